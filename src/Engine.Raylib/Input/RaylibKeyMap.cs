@@ -1,0 +1,130 @@
+using Raylib_cs;
+
+namespace Engine.Raylib.Input;
+
+/// <summary>
+/// raylib's key codes and the engine's keys, one pair per line: this table is the only place that
+/// knows both, so pointing it at another key enum is a one-file change.
+/// The phone keys raylib knows (back, menu, volume) never arrive on the desktop and are left out.
+/// </summary>
+public static class RaylibKeyMap
+{
+    private static readonly (KeyboardKey Native, Key Engine)[] Table =
+    [
+        (KeyboardKey.A, Key.A),
+        (KeyboardKey.B, Key.B),
+        (KeyboardKey.C, Key.C),
+        (KeyboardKey.D, Key.D),
+        (KeyboardKey.E, Key.E),
+        (KeyboardKey.F, Key.F),
+        (KeyboardKey.G, Key.G),
+        (KeyboardKey.H, Key.H),
+        (KeyboardKey.I, Key.I),
+        (KeyboardKey.J, Key.J),
+        (KeyboardKey.K, Key.K),
+        (KeyboardKey.L, Key.L),
+        (KeyboardKey.M, Key.M),
+        (KeyboardKey.N, Key.N),
+        (KeyboardKey.O, Key.O),
+        (KeyboardKey.P, Key.P),
+        (KeyboardKey.Q, Key.Q),
+        (KeyboardKey.R, Key.R),
+        (KeyboardKey.S, Key.S),
+        (KeyboardKey.T, Key.T),
+        (KeyboardKey.U, Key.U),
+        (KeyboardKey.V, Key.V),
+        (KeyboardKey.W, Key.W),
+        (KeyboardKey.X, Key.X),
+        (KeyboardKey.Y, Key.Y),
+        (KeyboardKey.Z, Key.Z),
+        (KeyboardKey.Zero, Key.Digit0),
+        (KeyboardKey.One, Key.Digit1),
+        (KeyboardKey.Two, Key.Digit2),
+        (KeyboardKey.Three, Key.Digit3),
+        (KeyboardKey.Four, Key.Digit4),
+        (KeyboardKey.Five, Key.Digit5),
+        (KeyboardKey.Six, Key.Digit6),
+        (KeyboardKey.Seven, Key.Digit7),
+        (KeyboardKey.Eight, Key.Digit8),
+        (KeyboardKey.Nine, Key.Digit9),
+        (KeyboardKey.F1, Key.F1),
+        (KeyboardKey.F2, Key.F2),
+        (KeyboardKey.F3, Key.F3),
+        (KeyboardKey.F4, Key.F4),
+        (KeyboardKey.F5, Key.F5),
+        (KeyboardKey.F6, Key.F6),
+        (KeyboardKey.F7, Key.F7),
+        (KeyboardKey.F8, Key.F8),
+        (KeyboardKey.F9, Key.F9),
+        (KeyboardKey.F10, Key.F10),
+        (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.F12, Key.F12),
+        (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.Backspace, Key.Backspace),
+        (KeyboardKey.Insert, Key.Insert),
+        (KeyboardKey.Delete, Key.Delete),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.PageUp, Key.PageUp),
+        (KeyboardKey.PageDown, Key.PageDown),
+        (KeyboardKey.Home, Key.Home),
+        (KeyboardKey.End, Key.End),
+        (KeyboardKey.CapsLock, Key.CapsLock),
+        (KeyboardKey.ScrollLock, Key.ScrollLock),
+        (KeyboardKey.NumLock, Key.NumLock),
+        (KeyboardKey.PrintScreen, Key.PrintScreen),
+        (KeyboardKey.Pause, Key.Pause),
+        (KeyboardKey.LeftShift, Key.LeftShift),
+        (KeyboardKey.RightShift, Key.RightShift),
+        (KeyboardKey.LeftControl, Key.LeftControl),
+        (KeyboardKey.RightControl, Key.RightControl),
+        (KeyboardKey.LeftAlt, Key.LeftAlt),
+        (KeyboardKey.RightAlt, Key.RightAlt),
+        (KeyboardKey.LeftSuper, Key.LeftSuper),
+        (KeyboardKey.RightSuper, Key.RightSuper),
+        (KeyboardKey.KeyboardMenu, Key.Menu),
+        (KeyboardKey.Apostrophe, Key.Apostrophe),
+        (KeyboardKey.Comma, Key.Comma),
+        (KeyboardKey.Minus, Key.Minus),
+        (KeyboardKey.Period, Key.Period),
+        (KeyboardKey.Slash, Key.Slash),
+        (KeyboardKey.Semicolon, Key.Semicolon),
+        (KeyboardKey.Equal, Key.Equals),
+        (KeyboardKey.LeftBracket, Key.LeftBracket),
+        (KeyboardKey.Backslash, Key.Backslash),
+        (KeyboardKey.RightBracket, Key.RightBracket),
+        (KeyboardKey.Grave, Key.BackQuote),
+        (KeyboardKey.Kp0, Key.Keypad0),
+        (KeyboardKey.Kp1, Key.Keypad1),
+        (KeyboardKey.Kp2, Key.Keypad2),
+        (KeyboardKey.Kp3, Key.Keypad3),
+        (KeyboardKey.Kp4, Key.Keypad4),
+        (KeyboardKey.Kp5, Key.Keypad5),
+        (KeyboardKey.Kp6, Key.Keypad6),
+        (KeyboardKey.Kp7, Key.Keypad7),
+        (KeyboardKey.Kp8, Key.Keypad8),
+        (KeyboardKey.Kp9, Key.Keypad9),
+        (KeyboardKey.KpDecimal, Key.KeypadPeriod),
+        (KeyboardKey.KpDivide, Key.KeypadDivide),
+        (KeyboardKey.KpMultiply, Key.KeypadMultiply),
+        (KeyboardKey.KpSubtract, Key.KeypadMinus),
+        (KeyboardKey.KpAdd, Key.KeypadPlus),
+        (KeyboardKey.KpEnter, Key.KeypadEnter),
+        (KeyboardKey.KpEqual, Key.KeypadEquals),
+    ];
+
+    private static readonly Dictionary<KeyboardKey, Key> ToEngineKeys = Table.ToDictionary(p => p.Native, p => p.Engine);
+    private static readonly Dictionary<Key, KeyboardKey> ToNativeKeys = Table.ToDictionary(p => p.Engine, p => p.Native);
+
+    /// <summary>Every pair, for a device that polls each key once per frame.</summary>
+    public static ReadOnlySpan<(KeyboardKey Native, Key Engine)> Pairs => Table;
+
+    public static Key ToEngine(KeyboardKey native) => ToEngineKeys.GetValueOrDefault(native, Key.None);
+
+    public static KeyboardKey ToNative(Key key) => ToNativeKeys.GetValueOrDefault(key, KeyboardKey.Null);
+}
