@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using EngineMesh = Engine.Rendering.Mesh;
 
 namespace Engine.Raylib.Rendering;
 
@@ -21,33 +22,36 @@ public sealed class MeshMerger
     private readonly List<ushort> _indices = [];
     private int _vertexCount;
 
-    /// <summary>
-    /// Adds one mesh placed by an engine-space transform. Normals and texture coordinates have one entry
-    /// per position (texture coordinates may be empty); triangles are index triples into the positions.
-    /// </summary>
-    public void Add(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Vector2> texCoords,
-        ReadOnlySpan<int> triangles, Matrix4x4 transform, Color tint)
+    /// <summary>Adds one mesh placed by an engine-space transform, tinted through its vertex colours.</summary>
+    public void Add(EngineMesh mesh, Matrix4x4 transform, Color tint)
     {
-        Validate(positions, normals, texCoords, triangles);
-        if (_vertexCount + positions.Length > MaxVerticesPerChunk)
+        if (mesh.VertexCount > MaxVerticesPerChunk)
+        {
+            throw new ArgumentException($"mesh {mesh.Name} has {mesh.VertexCount} vertices and cannot be merged: build it in parts under {MaxVerticesPerChunk}", nameof(mesh));
+        }
+
+        if (_vertexCount + mesh.VertexCount > MaxVerticesPerChunk)
         {
             CloseChunk();
         }
 
+        var positions = mesh.Positions;
+        var normals = mesh.Normals;
+        var texCoords = mesh.TexCoords;
         var normalTransform = Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : transform;
         for (var i = 0; i < positions.Length; i++)
         {
             var p = Vector3.Transform(positions[i], transform);
             var n = Vector3.TransformNormal(normals[i], normalTransform);
             n = n == Vector3.Zero ? n : Vector3.Normalize(n);
-            var uv = texCoords.IsEmpty ? Vector2.Zero : texCoords[i];
             _vertices.AddRange([p.X, p.Y, p.Z]);
             _normals.AddRange([n.X, n.Y, n.Z]);
-            _texCoords.AddRange([uv.X, uv.Y]);
+            _texCoords.AddRange([texCoords[i].X, texCoords[i].Y]);
             _colors.AddRange([tint.R, tint.G, tint.B, tint.A]);
         }
 
         // A mirroring transform turns every triangle inside out; swapping two corners turns it back.
+        var triangles = mesh.Triangles;
         var mirrored = transform.GetDeterminant() < 0;
         for (var t = 0; t < triangles.Length; t += 3)
         {
@@ -66,37 +70,6 @@ public sealed class MeshMerger
         var chunks = _chunks.ToArray();
         _chunks.Clear();
         return chunks;
-    }
-
-    private static void Validate(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Vector2> texCoords, ReadOnlySpan<int> triangles)
-    {
-        if (positions.Length > MaxVerticesPerChunk)
-        {
-            throw new ArgumentException($"a mesh of {positions.Length} vertices cannot be merged: split it under {MaxVerticesPerChunk}", nameof(positions));
-        }
-
-        if (normals.Length != positions.Length)
-        {
-            throw new ArgumentException($"{normals.Length} normals for {positions.Length} positions", nameof(normals));
-        }
-
-        if (!texCoords.IsEmpty && texCoords.Length != positions.Length)
-        {
-            throw new ArgumentException($"{texCoords.Length} texture coordinates for {positions.Length} positions", nameof(texCoords));
-        }
-
-        if (triangles.Length % 3 != 0)
-        {
-            throw new ArgumentException($"{triangles.Length} triangle indices is not a whole number of triangles", nameof(triangles));
-        }
-
-        foreach (var index in triangles)
-        {
-            if ((uint)index >= (uint)positions.Length)
-            {
-                throw new ArgumentException($"triangle index {index} is outside the {positions.Length} positions", nameof(triangles));
-            }
-        }
     }
 
     private void CloseChunk()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.Tests.Windowing;
+using Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -27,10 +28,9 @@ public class DrawingPathTests
         environment.PointLights.Add(new PointLightData(new Vector3(0, 1.5f, 4.5f), new(1, 0.9f, 0.7f), 1.5f, 6));
 
         var merger = new MeshMerger();
-        var cube = stage.CubeArrays();
         foreach (var placement in Placements)
         {
-            merger.Add(cube.Positions, cube.Normals, cube.TexCoords, cube.Triangles, placement, Color.White);
+            merger.Add(MeshPrimitives.Cube, placement, Color.White);
         }
 
         var merged = MeshUpload.Upload(Assert.Single(merger.Finish()));

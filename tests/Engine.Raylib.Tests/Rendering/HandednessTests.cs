@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.Tests.Windowing;
+using Engine.Rendering;
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Tests.Rendering;
 
@@ -66,5 +68,38 @@ public class HandednessTests
         var frame = stage.Render(environment, () => box.Draw(stage.Cube, Matrix4x4.CreateTranslation(0, 0, 4)), "outer-faces");
 
         Assert.True(frame.Brightness(stage.Width / 2, stage.Height / 2, 10) > 200);
+    }
+
+    [WindowFact]
+    public void A_texture_on_a_quad_facing_the_camera_reads_upright_and_unmirrored()
+    {
+        using var stage = TestStage.Open();
+        var builder = new MeshBuilder();
+        builder.AddQuad(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 1, 1);
+        var quad = MeshUpload.Upload(builder.Build("sign"));
+        var image = GenImageColor(2, 2, Color.White);
+        ImageDrawPixel(ref image, 0, 0, new Color(255, 0, 0, 255));
+        ImageDrawPixel(ref image, 1, 0, new Color(0, 255, 0, 255));
+        ImageDrawPixel(ref image, 0, 1, new Color(0, 0, 255, 255));
+        var texture = LoadTextureFromImage(image);
+        UnloadImage(image);
+        SetTextureFilter(texture, TextureFilter.Point);
+        var sign = stage.Material(Color.White);
+        sign.Texture = texture;
+        try
+        {
+            var frame = stage.Render(new LightingEnvironment { Ambient = Vector3.One }, () => sign.Draw(quad, Matrix4x4.CreateTranslation(0, 0, 3)), "texture");
+
+            var red = frame.Find(c => c.R > 200 && c.G < 60 && c.B < 60);
+            var green = frame.Find(c => c.G > 200 && c.R < 60 && c.B < 60);
+            var blue = frame.Find(c => c.B > 200 && c.R < 60 && c.G < 60);
+            Assert.True(red.Count > 100 && green.Count > 100 && blue.Count > 100, $"texels on screen: {red}, {green}, {blue}");
+            Assert.True(red.X < green.X && red.Y < blue.Y, $"red {red} should be left of green {green} and above blue {blue}");
+        }
+        finally
+        {
+            UnloadTexture(texture);
+            UnloadMesh(quad);
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Raylib.Rendering;
 using Raylib_cs;
+using Mesh = Engine.Rendering.Mesh;
 
 namespace Engine.Raylib.Tests.Rendering;
 
@@ -15,8 +16,7 @@ public class MeshMergerTests
         var merger = new MeshMerger();
         foreach (var size in pieceSizes)
         {
-            var (positions, normals, triangles) = Strip(size);
-            merger.Add(positions, normals, [], triangles, Matrix4x4.Identity, Color.White);
+            merger.Add(Strip(size), Matrix4x4.Identity, Color.White);
         }
 
         var chunks = merger.Finish();
@@ -34,7 +34,7 @@ public class MeshMergerTests
         Vector3[] positions = [new(0, 0, 0), new(1, -1, 0), new(0, 0, 1)];
         var slope = Vector3.Normalize(new Vector3(1, 1, 0));
         var transform = Matrix4x4.CreateScale(2, 1, 1) * Matrix4x4.CreateTranslation(10, 0, 5);
-        merger.Add(positions, [slope, slope, slope], [new(0, 0), new(1, 0), new(0, 1)], [0, 1, 2], transform, new Color(10, 20, 30, 40));
+        merger.Add(new Mesh("slope", positions, [slope, slope, slope], [new(0, 0), new(1, 0), new(0, 1)], [0, 1, 2]), transform, new Color(10, 20, 30, 40));
 
         var chunk = Assert.Single(merger.Finish());
 
@@ -51,9 +51,9 @@ public class MeshMergerTests
     public void A_mirroring_transform_keeps_triangles_facing_out()
     {
         var merger = new MeshMerger();
-        var (positions, normals, triangles) = Strip(4);
-        merger.Add(positions, normals, [], triangles, Matrix4x4.Identity, Color.White);
-        merger.Add(positions, normals, [], triangles, Matrix4x4.CreateScale(-1, 1, 1), Color.White);
+        var strip = Strip(4);
+        merger.Add(strip, Matrix4x4.Identity, Color.White);
+        merger.Add(strip, Matrix4x4.CreateScale(-1, 1, 1), Color.White);
 
         var indices = Assert.Single(merger.Finish()).Indices;
 
@@ -61,37 +61,24 @@ public class MeshMergerTests
         Assert.Equal([4, 6, 5, 5, 7, 6], indices[6..]);
     }
 
-    [Theory]
-    [InlineData("normals", "2 normals for 3 positions")]
-    [InlineData("texture", "1 texture coordinates for 3 positions")]
-    [InlineData("partial triangle", "not a whole number of triangles")]
-    [InlineData("index", "triangle index 3 is outside")]
-    [InlineData("too large", "split it under 65536")]
-    public void Bad_geometry_is_refused_with_the_reason_and_nothing_is_half_added(string fault, string reason)
+    [Fact]
+    public void A_mesh_too_big_for_sixteen_bit_indices_is_refused_and_nothing_is_half_added()
     {
         var merger = new MeshMerger();
-        Vector3[] positions = fault == "too large" ? new Vector3[70_000] : new Vector3[3];
-        Vector3[] normals = fault == "normals" ? new Vector3[2] : new Vector3[positions.Length];
-        Vector2[] texCoords = fault == "texture" ? new Vector2[1] : [];
-        int[] triangles = fault switch
-        {
-            "partial triangle" => [0, 1],
-            "index" => [0, 1, 3],
-            _ => [0, 1, 2],
-        };
+        merger.Add(Strip(10), Matrix4x4.Identity, Color.White);
 
-        var error = Assert.Throws<ArgumentException>(() => merger.Add(positions, normals, texCoords, triangles, Matrix4x4.Identity, Color.White));
+        var error = Assert.Throws<ArgumentException>(() => merger.Add(Strip(70_000), Matrix4x4.Identity, Color.White));
 
-        Assert.Contains(reason, error.Message, StringComparison.Ordinal);
-        Assert.Empty(merger.Finish());
+        Assert.Contains("build it in parts under 65536", error.Message, StringComparison.Ordinal);
+        Assert.Equal(10, Assert.Single(merger.Finish()).VertexCount);
     }
 
     /// <summary>A triangle strip of <paramref name="vertices"/> vertices, written as separate triangles.</summary>
-    private static (Vector3[] Positions, Vector3[] Normals, int[] Triangles) Strip(int vertices)
+    private static Mesh Strip(int vertices)
     {
         var positions = Enumerable.Range(0, vertices).Select(i => new Vector3(i / 2, i % 2, 0)).ToArray();
         var normals = Enumerable.Repeat(-Vector3.UnitZ, vertices).ToArray();
         var triangles = Enumerable.Range(0, vertices - 2).SelectMany(i => new[] { i, i + 1, i + 2 }).ToArray();
-        return (positions, normals, triangles);
+        return new Mesh("strip", positions, normals, [], triangles);
     }
 }

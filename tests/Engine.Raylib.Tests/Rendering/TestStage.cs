@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.Tests.Windowing;
 using Engine.Raylib.Windowing;
+using Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -11,7 +12,7 @@ namespace Engine.Raylib.Tests.Rendering;
 /// A hidden window with the lighting shader and a unit cube, for drawing small scenes and reading
 /// their pixels back. Set RENDER_TEST_OUTPUT to a folder to keep every frame as a PNG to look at.
 /// </summary>
-internal sealed unsafe class TestStage : IDisposable
+internal sealed class TestStage : IDisposable
 {
     private readonly GameWindow _window;
     private readonly List<LitMaterial> _materials = [];
@@ -20,13 +21,14 @@ internal sealed unsafe class TestStage : IDisposable
     {
         _window = TestWindow.Open();
         Lighting = LightingShader.Load();
-        Cube = GenMeshCube(1, 1, 1);
+        Cube = MeshUpload.Upload(MeshPrimitives.Cube);
         LookFrom(Vector3.Zero, Vector3.UnitZ);
     }
 
     public LightingShader Lighting { get; }
 
-    public Mesh Cube { get; }
+    /// <summary>The engine's unit cube on the GPU.</summary>
+    public Raylib_cs.Mesh Cube { get; }
 
     public Camera3D Camera { get; private set; }
 
@@ -74,29 +76,6 @@ internal sealed unsafe class TestStage : IDisposable
         var pixels = FramePixels.Capture();
         EndDrawing();
         return pixels;
-    }
-
-    /// <summary>The cube's arrays, for feeding the merger the same geometry the GPU draws.</summary>
-    public (Vector3[] Positions, Vector3[] Normals, Vector2[] TexCoords, int[] Triangles) CubeArrays()
-    {
-        var mesh = Cube;
-        var positions = new Vector3[mesh.VertexCount];
-        var normals = new Vector3[mesh.VertexCount];
-        var texCoords = new Vector2[mesh.VertexCount];
-        for (var i = 0; i < mesh.VertexCount; i++)
-        {
-            positions[i] = new Vector3(mesh.Vertices[3 * i], mesh.Vertices[(3 * i) + 1], mesh.Vertices[(3 * i) + 2]);
-            normals[i] = new Vector3(mesh.Normals[3 * i], mesh.Normals[(3 * i) + 1], mesh.Normals[(3 * i) + 2]);
-            texCoords[i] = new Vector2(mesh.TexCoords[2 * i], mesh.TexCoords[(2 * i) + 1]);
-        }
-
-        var triangles = new int[mesh.TriangleCount * 3];
-        for (var i = 0; i < triangles.Length; i++)
-        {
-            triangles[i] = mesh.Indices[i];
-        }
-
-        return (positions, normals, texCoords, triangles);
     }
 
     public void Dispose()
