@@ -74,6 +74,26 @@ public class SwitchResponseReaderTests
         Assert.Contains(log.Messages(LogLevel.Error), m => m.StartsWith("开关数据解析失败: ", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("{\"msg\": \"\\ud83d\"}")]
+    [InlineData("{\"data\": {\"stl\": [{\"strategyType\": \"TIMER\", \"config\": \"{}\\udc00\"}]}}")]
+    public void Escaped_half_characters_are_refused_as_bad_text(string json)
+    {
+        using var log = Log.Capture();
+
+        Assert.Null(SwitchResponseReader.Parse(json));
+        Assert.StartsWith("开关数据解析失败: ", Assert.Single(log.Messages(LogLevel.Error)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Unescaped_half_characters_are_refused_as_bad_text()
+    {
+        using var log = Log.Capture();
+
+        Assert.Null(SwitchResponseReader.Parse("{\"msg\": \"\uD83D\"}"));
+        Assert.StartsWith("开关数据解析失败: 文本含有无效字符", Assert.Single(log.Messages(LogLevel.Error)), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Nesting_is_accepted_up_to_the_depth_limit_and_refused_beyond_it()
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -18,6 +19,8 @@ public static class SwitchJson
     /// <summary>Deepest nesting of objects and arrays accepted, unknown keys' values included.</summary>
     public const int MaxDepth = 32;
 
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     public static JsonSerializerOptions Options { get; } = CreateOptions();
 
     /// <summary>Reads <paramref name="json"/> as a <typeparamref name="T"/>; null for the JSON literal null.</summary>
@@ -31,7 +34,19 @@ public static class SwitchJson
             throw new JsonException($"文本过长: {json.Length} 字符, 上限 {MaxTextLength}");
         }
 
-        return JsonSerializer.Deserialize<T>(json, Options);
+        // Transcoded here rather than by the serializer, which reports a lone surrogate as an
+        // argument fault instead of as text that is not JSON.
+        byte[] utf8;
+        try
+        {
+            utf8 = StrictUtf8.GetBytes(json);
+        }
+        catch (EncoderFallbackException e)
+        {
+            throw new JsonException("文本含有无效字符: " + e.Message, e);
+        }
+
+        return JsonSerializer.Deserialize<T>(utf8, Options);
     }
 
     private static JsonSerializerOptions CreateOptions()
