@@ -9,6 +9,7 @@ public static class RandomUtility
     /// meets the configured proportions exactly instead of only on average.
     /// </summary>
     /// <exception cref="ArgumentException">The arrays differ in length, a weight is negative, or the weights add up to 0 or less.</exception>
+    /// <remarks>Each schedule gets a generator of its own, seeded by the system, so two schedules built in the same instant still differ.</remarks>
     public static T[] GenerateWeightedShuffledSequence<T>(T[] results, int[] weights, int length) =>
         GenerateWeightedShuffledSequence(results, weights, length, new Random());
 
@@ -23,12 +24,12 @@ public static class RandomUtility
             throw new ArgumentException("results 和 weights 长度必须一致");
         }
 
-        var counts = WeightedCounts(weights, length);
         if (length < 1)
         {
             return [];
         }
 
+        var counts = WeightedCounts(weights, length);
         var sequence = new T[length];
         var next = 0;
         for (var i = 0; i < results.Length; i++)
@@ -55,11 +56,6 @@ public static class RandomUtility
     /// </summary>
     private static int[] WeightedCounts(int[] weights, int length)
     {
-        if (length < 1)
-        {
-            return new int[weights.Length];
-        }
-
         // A negative weight would hand out more slots than there are; callers clamp their
         // configuration, and this refuses rather than overrun the schedule.
         if (weights.Any(w => w < 0))

@@ -4,8 +4,9 @@ namespace TarvoloGame;
 
 /// <summary>
 /// A symmetric text scrambler: each UTF-16 code unit is XORed with the key's code unit at the same
-/// position modulo the key length, so scrambling twice gives the text back. Kept for texts the
-/// server may scramble this way; the output can hold any code unit, lone surrogates included.
+/// position modulo the key length, so scrambling twice gives the text back. Nothing is exchanged
+/// this way yet; it shares its key setting with the server so that it can be. The output can hold
+/// any code unit, lone surrogates included, so it is for memory and UTF-16 storage, not for UTF-8.
 /// </summary>
 public static class XORUtil
 {
