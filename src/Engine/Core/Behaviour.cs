@@ -111,11 +111,20 @@ public abstract partial class Behaviour : Component
     {
         Guard("OnDisable", OnDisable);
         Runtime.RemoveFromFrameHooks(this);
+        if (IsDying)
+        {
+            StopAllRoutines();
+        }
     }
+
+    // Routines end with their object's deactivation, even for a behaviour that was already disabled.
+    private protected override void ObjectInactive() => StopAllRoutines();
 
     private protected override void Destroyed()
     {
         Guard("OnDestroy", OnDestroy);
+        StopAllRoutines();
+        CancelAllCalls();
     }
 
     /// <summary>Runs the start hook if the behaviour is still live; returns whether it should join the frame hooks.</summary>

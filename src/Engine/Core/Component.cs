@@ -88,6 +88,11 @@ public abstract class Component
         }
 
         EnsureCreated();
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            ObjectInactive();
+        }
+
         var shouldBeLive = !IsDying && !IsDestroyed && SceneObject.ActiveInHierarchy && WantsToBeLive;
         if (shouldBeLive == IsLive)
         {
@@ -144,6 +149,11 @@ public abstract class Component
     }
 
     private protected virtual void BecameLive()
+    {
+    }
+
+    /// <summary>The object is not active in the hierarchy, whether or not this component was live.</summary>
+    private protected virtual void ObjectInactive()
     {
     }
 

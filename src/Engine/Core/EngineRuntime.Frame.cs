@@ -7,7 +7,8 @@ public sealed partial class EngineRuntime
 
     /// <summary>
     /// Runs one frame: fixed steps (subsystems such as physics first, then the behaviours' step hooks),
-    /// per-frame hooks, late hooks, deferred destruction and the draw stage. Behaviours waiting to start
+    /// per-frame hooks, routines, delayed calls, late hooks, end-of-frame routines, deferred destruction
+    /// and the draw stage. Behaviours waiting to start
     /// start before the fixed steps, before each step's hooks and before the per-frame hooks.
     /// </summary>
     public void RunFrame()
@@ -32,10 +33,13 @@ public sealed partial class EngineRuntime
             Subsystems.Update(before: true);
             RunUpdateHooks();
             Subsystems.Update(before: false);
+            Routines.ResumeWaiting();
+            DelayedCalls.RunDue();
 
             Subsystems.LateUpdate(before: true);
             RunLateUpdateHooks();
             Subsystems.LateUpdate(before: false);
+            Routines.ResumeEndOfFrame();
 
             ProcessDestructions();
         }

@@ -25,6 +25,8 @@ public sealed partial class EngineRuntime
         Options = options ?? new EngineOptions();
         Time = new FrameTime(Options.Clock);
         Subsystems = new SubsystemSet(this);
+        Routines = new RoutineScheduler(this);
+        DelayedCalls = new DelayedCallScheduler(this);
         Scenes = new SceneDirector(this);
     }
 
@@ -51,6 +53,10 @@ public sealed partial class EngineRuntime
     public IReadOnlyList<HookFailure> HookFailures => _hookFailures;
 
     internal SubsystemSet Subsystems { get; }
+
+    internal RoutineScheduler Routines { get; }
+
+    internal DelayedCallScheduler DelayedCalls { get; }
 
     /// <summary>Makes this runtime current for the calling async flow until the returned scope is disposed.</summary>
     public CurrentRuntimeScope MakeCurrent()
