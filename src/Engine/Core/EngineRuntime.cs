@@ -27,6 +27,7 @@ public sealed partial class EngineRuntime
         Subsystems = new SubsystemSet(this);
         Routines = new RoutineScheduler(this);
         DelayedCalls = new DelayedCallScheduler(this);
+        Messages = new EngineMessageQueue(this);
         Scenes = new SceneDirector(this);
     }
 
@@ -48,6 +49,9 @@ public sealed partial class EngineRuntime
     public FrameTime Time { get; }
 
     public SceneDirector Scenes { get; }
+
+    /// <summary>The thread-safe queue of engine messages, delivered at the start of each frame.</summary>
+    public EngineMessageQueue Messages { get; }
 
     /// <summary>Failures caught while running hooks, when <see cref="EngineOptions.CollectHookFailures"/> is set.</summary>
     public IReadOnlyList<HookFailure> HookFailures => _hookFailures;

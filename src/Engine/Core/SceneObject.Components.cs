@@ -163,6 +163,13 @@ public sealed partial class SceneObject
         return results;
     }
 
+    /// <summary>Calls the method by name on every behaviour of this object that has it, at once; returns how many did.</summary>
+    public int SendMessage(string methodName, string? argument = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(methodName);
+        return IsDestroyed ? 0 : MessageDispatch.Deliver(this, methodName, argument);
+    }
+
     internal void RemoveDestroyedComponent(Component component) => _components.Remove(component);
 
     private void CollectInChildren<T>(List<T> results, bool includeInactive)
