@@ -29,9 +29,14 @@ public sealed class InstanceBatch(Mesh mesh, LitMaterial material)
 
     public void Clear() => Count = 0;
 
+    /// <summary>One placement is drawn plainly: the instanced path sets up a buffer per call, which only pays for several.</summary>
     public void Draw()
     {
-        if (Count > 0)
+        if (Count == 1)
+        {
+            Material.Draw(Mesh, Matrix4x4.Transpose(_transforms[0]));
+        }
+        else if (Count > 1)
         {
             Material.DrawInstanced(Mesh, _transforms, Count);
         }
