@@ -28,7 +28,7 @@ public sealed partial class EngineRuntime
         Routines = new RoutineScheduler(this);
         DelayedCalls = new DelayedCallScheduler(this);
         Messages = new EngineMessageQueue(this);
-        Scenes = new SceneDirector(this);
+        Scenes = new SceneDirector(this, Options.Catalog);
     }
 
     /// <summary>The runtime that facades use here and now; throws when there is none.</summary>
