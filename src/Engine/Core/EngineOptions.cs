@@ -7,6 +7,9 @@ public sealed class EngineOptions
 {
     public IClock Clock { get; init; } = new ManualClock();
 
+    /// <summary>The persistent data folder (preferences and the game's saves); null keeps everything in memory.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>The scene and template builders; a fresh, empty catalog when not given.</summary>
     public SceneCatalog? Catalog { get; init; }
 

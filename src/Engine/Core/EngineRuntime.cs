@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Preferences;
 using Engine.Scenes;
 
 namespace Engine.Core;
@@ -28,6 +29,7 @@ public sealed partial class EngineRuntime
         Routines = new RoutineScheduler(this);
         DelayedCalls = new DelayedCallScheduler(this);
         Messages = new EngineMessageQueue(this);
+        Preferences = new PreferenceStore(Options.DataFolder is null ? null : Path.Combine(Options.DataFolder, PreferenceStore.FileName));
         Scenes = new SceneDirector(this, Options.Catalog);
     }
 
@@ -49,6 +51,8 @@ public sealed partial class EngineRuntime
     public FrameTime Time { get; }
 
     public SceneDirector Scenes { get; }
+
+    public PreferenceStore Preferences { get; }
 
     /// <summary>The thread-safe queue of engine messages, delivered at the start of each frame.</summary>
     public EngineMessageQueue Messages { get; }
