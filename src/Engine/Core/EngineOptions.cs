@@ -1,3 +1,4 @@
+using Engine.Input;
 using Engine.Scenes;
 
 namespace Engine.Core;
@@ -9,6 +10,12 @@ public sealed class EngineOptions
 
     /// <summary>The persistent data folder (preferences and the game's saves); null keeps everything in memory.</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>Where input comes from; nothing by default.</summary>
+    public IInputDevice InputDevice { get; init; } = new NullInputDevice();
+
+    /// <summary>The named axes and buttons; the game's default map when not given.</summary>
+    public InputMap? InputMap { get; init; }
 
     /// <summary>The scene and template builders; a fresh, empty catalog when not given.</summary>
     public SceneCatalog? Catalog { get; init; }

@@ -6,7 +6,7 @@ public sealed partial class EngineRuntime
     public bool IsInFrame { get; private set; }
 
     /// <summary>
-    /// Runs one frame: engine messages, scene load progress, fixed steps (subsystems such as physics first, then the behaviours' step hooks),
+    /// Runs one frame: the input snapshot, engine messages, scene load progress, fixed steps (subsystems such as physics first, then the behaviours' step hooks),
     /// per-frame hooks, routines, delayed calls, late hooks, end-of-frame routines, deferred destruction,
     /// scene switches and the draw stage. Behaviours waiting to start
     /// start before the fixed steps, before each step's hooks and before the per-frame hooks.
@@ -23,6 +23,7 @@ public sealed partial class EngineRuntime
         try
         {
             var fixedSteps = Time.BeginFrame();
+            Input.BeginFrame(Time.UnscaledDeltaTime);
             Messages.DeliverPending();
             Scenes.AdvanceLoads();
             RunPendingStarts();

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Input;
 using Engine.Preferences;
 using Engine.Scenes;
 
@@ -29,6 +30,7 @@ public sealed partial class EngineRuntime
         Routines = new RoutineScheduler(this);
         DelayedCalls = new DelayedCallScheduler(this);
         Messages = new EngineMessageQueue(this);
+        Input = new InputSystem(Options.InputDevice, Options.InputMap ?? InputMap.CreateDefault());
         Preferences = new PreferenceStore(Options.DataFolder is null ? null : Path.Combine(Options.DataFolder, PreferenceStore.FileName));
         Scenes = new SceneDirector(this, Options.Catalog);
     }
@@ -53,6 +55,8 @@ public sealed partial class EngineRuntime
     public SceneDirector Scenes { get; }
 
     public PreferenceStore Preferences { get; }
+
+    public InputSystem Input { get; }
 
     /// <summary>The thread-safe queue of engine messages, delivered at the start of each frame.</summary>
     public EngineMessageQueue Messages { get; }
