@@ -1,15 +1,17 @@
+using Engine.Input;
 using Raylib_cs;
 
 namespace Engine.Raylib.Input;
 
 /// <summary>
-/// raylib's key codes and the engine's keys, one pair per line: this table is the only place that
-/// knows both, so pointing it at another key enum is a one-file change.
-/// The phone keys raylib knows (back, menu, volume) never arrive on the desktop and are left out.
+/// raylib's keys, mouse buttons and gamepad buttons and the engine's <see cref="Key"/>, one pair per
+/// line: the only place that knows both. Two raylib buttons may feed one engine key (mice report
+/// their thumb buttons under either name). The phone keys raylib knows (back, menu, volume) never
+/// arrive on the desktop, and keyboards here stop at F12.
 /// </summary>
 public static class RaylibKeyMap
 {
-    private static readonly (KeyboardKey Native, Key Engine)[] Table =
+    private static readonly (KeyboardKey Native, Key Engine)[] KeyboardTable =
     [
         (KeyboardKey.A, Key.A),
         (KeyboardKey.B, Key.B),
@@ -59,26 +61,27 @@ public static class RaylibKeyMap
         (KeyboardKey.F10, Key.F10),
         (KeyboardKey.F11, Key.F11),
         (KeyboardKey.F12, Key.F12),
-        (KeyboardKey.Space, Key.Space),
-        (KeyboardKey.Enter, Key.Enter),
         (KeyboardKey.Escape, Key.Escape),
         (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.CapsLock, Key.CapsLock),
+        (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Enter, Key.Enter),
         (KeyboardKey.Backspace, Key.Backspace),
         (KeyboardKey.Insert, Key.Insert),
         (KeyboardKey.Delete, Key.Delete),
+        (KeyboardKey.Home, Key.Home),
+        (KeyboardKey.End, Key.End),
+        (KeyboardKey.PageUp, Key.PageUp),
+        (KeyboardKey.PageDown, Key.PageDown),
         (KeyboardKey.Left, Key.Left),
         (KeyboardKey.Right, Key.Right),
         (KeyboardKey.Up, Key.Up),
         (KeyboardKey.Down, Key.Down),
-        (KeyboardKey.PageUp, Key.PageUp),
-        (KeyboardKey.PageDown, Key.PageDown),
-        (KeyboardKey.Home, Key.Home),
-        (KeyboardKey.End, Key.End),
-        (KeyboardKey.CapsLock, Key.CapsLock),
-        (KeyboardKey.ScrollLock, Key.ScrollLock),
-        (KeyboardKey.NumLock, Key.NumLock),
         (KeyboardKey.PrintScreen, Key.PrintScreen),
+        (KeyboardKey.ScrollLock, Key.ScrollLock),
         (KeyboardKey.Pause, Key.Pause),
+        (KeyboardKey.NumLock, Key.NumLock),
+        (KeyboardKey.KeyboardMenu, Key.Menu),
         (KeyboardKey.LeftShift, Key.LeftShift),
         (KeyboardKey.RightShift, Key.RightShift),
         (KeyboardKey.LeftControl, Key.LeftControl),
@@ -87,18 +90,17 @@ public static class RaylibKeyMap
         (KeyboardKey.RightAlt, Key.RightAlt),
         (KeyboardKey.LeftSuper, Key.LeftSuper),
         (KeyboardKey.RightSuper, Key.RightSuper),
-        (KeyboardKey.KeyboardMenu, Key.Menu),
+        (KeyboardKey.Grave, Key.Grave),
+        (KeyboardKey.Minus, Key.Minus),
+        (KeyboardKey.Equal, Key.Equal),
+        (KeyboardKey.LeftBracket, Key.LeftBracket),
+        (KeyboardKey.RightBracket, Key.RightBracket),
+        (KeyboardKey.Backslash, Key.Backslash),
+        (KeyboardKey.Semicolon, Key.Semicolon),
         (KeyboardKey.Apostrophe, Key.Apostrophe),
         (KeyboardKey.Comma, Key.Comma),
-        (KeyboardKey.Minus, Key.Minus),
         (KeyboardKey.Period, Key.Period),
         (KeyboardKey.Slash, Key.Slash),
-        (KeyboardKey.Semicolon, Key.Semicolon),
-        (KeyboardKey.Equal, Key.Equals),
-        (KeyboardKey.LeftBracket, Key.LeftBracket),
-        (KeyboardKey.Backslash, Key.Backslash),
-        (KeyboardKey.RightBracket, Key.RightBracket),
-        (KeyboardKey.Grave, Key.BackQuote),
         (KeyboardKey.Kp0, Key.Keypad0),
         (KeyboardKey.Kp1, Key.Keypad1),
         (KeyboardKey.Kp2, Key.Keypad2),
@@ -109,22 +111,64 @@ public static class RaylibKeyMap
         (KeyboardKey.Kp7, Key.Keypad7),
         (KeyboardKey.Kp8, Key.Keypad8),
         (KeyboardKey.Kp9, Key.Keypad9),
-        (KeyboardKey.KpDecimal, Key.KeypadPeriod),
+        (KeyboardKey.KpDecimal, Key.KeypadDecimal),
         (KeyboardKey.KpDivide, Key.KeypadDivide),
         (KeyboardKey.KpMultiply, Key.KeypadMultiply),
-        (KeyboardKey.KpSubtract, Key.KeypadMinus),
-        (KeyboardKey.KpAdd, Key.KeypadPlus),
+        (KeyboardKey.KpSubtract, Key.KeypadSubtract),
+        (KeyboardKey.KpAdd, Key.KeypadAdd),
         (KeyboardKey.KpEnter, Key.KeypadEnter),
-        (KeyboardKey.KpEqual, Key.KeypadEquals),
+        (KeyboardKey.KpEqual, Key.KeypadEqual),
     ];
 
-    private static readonly Dictionary<KeyboardKey, Key> ToEngineKeys = Table.ToDictionary(p => p.Native, p => p.Engine);
-    private static readonly Dictionary<Key, KeyboardKey> ToNativeKeys = Table.ToDictionary(p => p.Engine, p => p.Native);
+    private static readonly (MouseButton Native, Key Engine)[] MouseTable =
+    [
+        (MouseButton.Left, Key.MouseLeft),
+        (MouseButton.Right, Key.MouseRight),
+        (MouseButton.Middle, Key.MouseMiddle),
+        (MouseButton.Side, Key.MouseBack),
+        (MouseButton.Back, Key.MouseBack),
+        (MouseButton.Extra, Key.MouseForward),
+        (MouseButton.Forward, Key.MouseForward),
+    ];
 
-    /// <summary>Every pair, for a device that polls each key once per frame.</summary>
-    public static ReadOnlySpan<(KeyboardKey Native, Key Engine)> Pairs => Table;
+    private static readonly (GamepadButton Native, Key Engine)[] GamepadTable =
+    [
+        (GamepadButton.RightFaceDown, Key.GamepadSouth),
+        (GamepadButton.RightFaceRight, Key.GamepadEast),
+        (GamepadButton.RightFaceLeft, Key.GamepadWest),
+        (GamepadButton.RightFaceUp, Key.GamepadNorth),
+        (GamepadButton.LeftTrigger1, Key.GamepadLeftShoulder),
+        (GamepadButton.RightTrigger1, Key.GamepadRightShoulder),
+        (GamepadButton.LeftTrigger2, Key.GamepadLeftTrigger),
+        (GamepadButton.RightTrigger2, Key.GamepadRightTrigger),
+        (GamepadButton.MiddleLeft, Key.GamepadSelect),
+        (GamepadButton.MiddleRight, Key.GamepadStart),
+        (GamepadButton.Middle, Key.GamepadHome),
+        (GamepadButton.LeftThumb, Key.GamepadLeftStick),
+        (GamepadButton.RightThumb, Key.GamepadRightStick),
+        (GamepadButton.LeftFaceUp, Key.GamepadDpadUp),
+        (GamepadButton.LeftFaceDown, Key.GamepadDpadDown),
+        (GamepadButton.LeftFaceLeft, Key.GamepadDpadLeft),
+        (GamepadButton.LeftFaceRight, Key.GamepadDpadRight),
+    ];
 
-    public static Key ToEngine(KeyboardKey native) => ToEngineKeys.GetValueOrDefault(native, Key.None);
+    public static ReadOnlySpan<(KeyboardKey Native, Key Engine)> Keyboard => KeyboardTable;
 
-    public static KeyboardKey ToNative(Key key) => ToNativeKeys.GetValueOrDefault(key, KeyboardKey.Null);
+    public static ReadOnlySpan<(MouseButton Native, Key Engine)> Mouse => MouseTable;
+
+    public static ReadOnlySpan<(GamepadButton Native, Key Engine)> Gamepad => GamepadTable;
+
+    /// <summary>The engine key of a raylib key code (as <c>GetKeyPressed</c> returns it), or <see cref="Key.None"/>.</summary>
+    public static Key ToEngine(KeyboardKey native)
+    {
+        foreach (var (key, engine) in KeyboardTable)
+        {
+            if (key == native)
+            {
+                return engine;
+            }
+        }
+
+        return Key.None;
+    }
 }
