@@ -18,6 +18,7 @@ public sealed class LightingProgram
     private readonly int _pointPositions;
     private readonly int _pointColors;
     private readonly int _pointRanges;
+    private readonly int _pointCount;
     private readonly int _emissive;
     private readonly int _viewPosition;
     private readonly int _fogColor;
@@ -41,6 +42,7 @@ public sealed class LightingProgram
         _pointPositions = GetShaderLocation(shader, "pointPositions");
         _pointColors = GetShaderLocation(shader, "pointColors");
         _pointRanges = GetShaderLocation(shader, "pointRanges");
+        _pointCount = GetShaderLocation(shader, "pointLightCount");
         _emissive = GetShaderLocation(shader, "emissiveColor");
         _viewPosition = GetShaderLocation(shader, "viewPosition");
         _fogColor = GetShaderLocation(shader, "fogColor");
@@ -69,6 +71,7 @@ public sealed class LightingProgram
         SetShaderValueV(Shader, _pointPositions, _positions, ShaderUniformDataType.Vec3, MaxPointLights);
         SetShaderValueV(Shader, _pointColors, _colors, ShaderUniformDataType.Vec3, MaxPointLights);
         SetShaderValueV(Shader, _pointRanges, _ranges, ShaderUniformDataType.Float, MaxPointLights);
+        SetShaderValue(Shader, _pointCount, Math.Min(lights.Count, MaxPointLights), ShaderUniformDataType.Int);
         SetShaderValue(Shader, _viewPosition, environment.ViewPosition, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _fogColor, environment.FogColor, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _fogRange, new Vector2(environment.FogStart, environment.FogEnd), ShaderUniformDataType.Vec2);

@@ -9,8 +9,8 @@ namespace Engine.Rendering;
 /// </summary>
 public static class MeshPrimitives
 {
-    private const int Sides = 24;
-    private const int HemisphereRings = 8;
+    private const int Sides = 16;
+    private const int HemisphereRings = 4;
 
     public static Mesh Cube { get; } = MakeCube();
 

@@ -14,10 +14,12 @@ uniform vec3 ambientColor;
 // The direction the light travels; a black colour means there is no such light.
 uniform vec3 directionalDirection;
 uniform vec3 directionalColor;
-// Colour already multiplied by intensity; a switched-off lamp is black, so the program never changes.
+// Colour already multiplied by intensity; the arrays have a fixed size, so the program never changes.
 uniform vec3 pointPositions[MAX_POINT_LIGHTS];
 uniform vec3 pointColors[MAX_POINT_LIGHTS];
 uniform float pointRanges[MAX_POINT_LIGHTS];
+// Only the first slots are lit; the loop stops there, as a software renderer pays for every slot.
+uniform int pointLightCount;
 uniform vec3 emissiveColor;
 uniform vec3 viewPosition;
 uniform vec3 fogColor;
@@ -33,6 +35,11 @@ void main()
     vec3 light = ambientColor + directionalColor * max(dot(normal, -directionalDirection), 0.0);
     for (int i = 0; i < MAX_POINT_LIGHTS; i++)
     {
+        if (i >= pointLightCount)
+        {
+            break;
+        }
+
         vec3 toLight = pointPositions[i] - fragPosition;
         float distanceToLight = length(toLight);
         float falloff = clamp(1.0 - distanceToLight / max(pointRanges[i], 0.0001), 0.0, 1.0);
