@@ -30,6 +30,15 @@ public sealed partial class AnimationPlayer
         _values = new double[graph.Parameters.Count];
         ResetParameters();
         (_stateReceivers, _machineBehaviours, _allBehaviours) = CreateBehaviours(graph);
+
+        // Bound up front, so a missing binding is reported at once and playing allocates nothing later.
+        foreach (GraphState state in graph.States)
+        {
+            if (state.Clip is { } clip)
+            {
+                SettersFor(clip);
+            }
+        }
     }
 
     public AnimationGraph Graph => _graph;

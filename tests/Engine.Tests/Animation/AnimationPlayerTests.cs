@@ -146,8 +146,8 @@ public class AnimationPlayerTests
     {
         var graph = new AnimationGraph();
         graph.AddLayer("Base").Root.AddState("glow", new Clip("glow", 1f).AddCurve("glow", t => t));
-        var player = new AnimationPlayer(graph, _door.Bindings);
         using LogCapture capture = Log.Capture();
+        var player = new AnimationPlayer(graph, _door.Bindings);
 
         player.Update(0.1f);
         player.Update(0.1f);
