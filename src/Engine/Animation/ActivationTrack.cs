@@ -13,7 +13,7 @@ public sealed class ActivationTrack : TimelineTrack
 
     public override double End => _end;
 
-    public override string TargetDescription => "an object that can be switched on and off";
+    public override string TargetDescription => "a scene object, a component or another object that can be switched on and off";
 
     public IReadOnlyList<(double Start, double End)> Spans => _spans;
 

@@ -8,6 +8,7 @@ public sealed class AnimationBindings
 {
     private readonly Dictionary<string, Action<float>> _setters = new(StringComparer.Ordinal);
     private Action? _sampled;
+    private Func<string, Action<float>?>? _resolver;
 
     public IEnumerable<string> Properties => _setters.Keys;
 
@@ -36,7 +37,29 @@ public sealed class AnimationBindings
         return this;
     }
 
-    public bool TryGetSetter(string property, out Action<float> setter) => _setters.TryGetValue(property, out setter!);
+    /// <summary>Asks <paramref name="resolver"/> for a setter whenever a property is not bound yet; what it finds is kept.</summary>
+    public AnimationBindings ResolveWith(Func<string, Action<float>?> resolver)
+    {
+        _resolver = resolver ?? throw new ArgumentNullException(nameof(resolver));
+        return this;
+    }
+
+    public bool TryGetSetter(string property, out Action<float> setter)
+    {
+        if (_setters.TryGetValue(property, out setter!))
+        {
+            return true;
+        }
+
+        if (_resolver?.Invoke(property) is { } resolved)
+        {
+            _setters[property] = resolved;
+            setter = resolved;
+            return true;
+        }
+
+        return false;
+    }
 
     internal void NotifySampled() => _sampled?.Invoke();
 }

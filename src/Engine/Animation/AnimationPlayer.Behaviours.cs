@@ -108,7 +108,7 @@ public sealed partial class AnimationPlayer
         layer.Entries++;
         if (target.Clip is { } clip)
         {
-            ApplyPose(clip, layer.Time);
+            _sampler.Sample(clip, layer.Time);
         }
 
         StatePlayback entering = PlaybackOf(index);

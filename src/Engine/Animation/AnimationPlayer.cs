@@ -1,5 +1,3 @@
-using Engine.Diagnostics;
-
 namespace Engine.Animation;
 
 /// <summary>
@@ -11,20 +9,25 @@ namespace Engine.Animation;
 public sealed partial class AnimationPlayer
 {
     private readonly AnimationGraph _graph;
-    private readonly AnimationBindings _bindings;
+    private readonly ClipSampler _sampler;
     private readonly Action<ClipEvent>? _events;
     private readonly LayerPlayback[] _layers;
-    private readonly Dictionary<Clip, Action<float>?[]> _settersByClip = [];
     private float _speed = 1f;
     private bool _started;
 
     public AnimationPlayer(AnimationGraph graph, AnimationBindings bindings, Action<ClipEvent>? events = null)
+        : this(graph, new ClipSampler(bindings), events)
+    {
+    }
+
+    /// <summary>A player that shows its clips through <paramref name="sampler"/>, which others (timelines) may share.</summary>
+    public AnimationPlayer(AnimationGraph graph, ClipSampler sampler, Action<ClipEvent>? events = null)
     {
         ArgumentNullException.ThrowIfNull(graph);
-        ArgumentNullException.ThrowIfNull(bindings);
+        ArgumentNullException.ThrowIfNull(sampler);
         graph.Lock();
         _graph = graph;
-        _bindings = bindings;
+        _sampler = sampler;
         _events = events;
         _layers = new LayerPlayback[graph.Layers.Count];
         _values = new double[graph.Parameters.Count];
@@ -32,16 +35,13 @@ public sealed partial class AnimationPlayer
         (_stateReceivers, _machineBehaviours, _allBehaviours) = CreateBehaviours(graph);
 
         // Bound up front, so a missing binding is reported at once and playing allocates nothing later.
-        foreach (GraphState state in graph.States)
-        {
-            if (state.Clip is { } clip)
-            {
-                SettersFor(clip);
-            }
-        }
+        BindAllClips();
     }
 
     public AnimationGraph Graph => _graph;
+
+    /// <summary>The animator component that runs this player, if one does.</summary>
+    public Animator? Animator { get; internal set; }
 
     /// <summary>A disabled player stands still: its updates do nothing.</summary>
     public bool Enabled { get; set; } = true;
@@ -127,11 +127,25 @@ public sealed partial class AnimationPlayer
 
     public bool IsInState(string stateName, int layer = 0) => CurrentState(layer).Name == stateName;
 
-    /// <summary>Shows a clip's frame at a time through this player's bindings, outside the state machine.</summary>
-    public void Sample(Clip clip, double time)
+    /// <summary>Shows clips through this player's bindings; timeline tracks sample through it too.</summary>
+    public ClipSampler Sampler => _sampler;
+
+    /// <summary>Looks the clips' properties up in the bindings again, after bindings were added or replaced.</summary>
+    public void RefreshBindings()
     {
-        ArgumentNullException.ThrowIfNull(clip);
-        ApplyPose(clip, time);
+        _sampler.Refresh();
+        BindAllClips();
+    }
+
+    private void BindAllClips()
+    {
+        foreach (GraphState state in _graph.States)
+        {
+            if (state.Clip is { } clip)
+            {
+                _sampler.Prepare(clip);
+            }
+        }
     }
 
     private void StartIfNeeded(int skipLayer = -1)
@@ -161,7 +175,7 @@ public sealed partial class AnimationPlayer
         layer.Time = to;
         if (state.Clip is { } clip)
         {
-            ApplyPose(clip, to);
+            _sampler.Sample(clip, to);
             if (_events is not null && to > from)
             {
                 clip.PassEvents(from, to, layer.JustEntered, _events);
@@ -248,44 +262,6 @@ public sealed partial class AnimationPlayer
         }
 
         SwitchTo(index, transition.To, transition.Offset);
-    }
-
-    private void ApplyPose(Clip clip, double time)
-    {
-        Action<float>?[] setters = SettersFor(clip);
-        float local = clip.LocalTime(time);
-        IReadOnlyList<ClipCurve> curves = clip.Curves;
-        for (int i = 0; i < setters.Length; i++)
-        {
-            setters[i]?.Invoke(curves[i].Evaluate(local));
-        }
-
-        _bindings.NotifySampled();
-    }
-
-    private Action<float>?[] SettersFor(Clip clip)
-    {
-        if (_settersByClip.TryGetValue(clip, out Action<float>?[]? setters))
-        {
-            return setters;
-        }
-
-        setters = new Action<float>?[clip.Curves.Count];
-        for (int i = 0; i < setters.Length; i++)
-        {
-            string property = clip.Curves[i].Property;
-            if (_bindings.TryGetSetter(property, out Action<float> setter))
-            {
-                setters[i] = setter;
-            }
-            else
-            {
-                Log.Warning("clip (" + clip.Name + ") keys (" + property + "), which this animation player does not bind");
-            }
-        }
-
-        _settersByClip.Add(clip, setters);
-        return setters;
     }
 
     private StatePlayback PlaybackOf(int layer) => PlaybackOf(_layers[layer].State!, _layers[layer].Time);

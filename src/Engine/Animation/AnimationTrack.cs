@@ -17,7 +17,7 @@ public sealed class AnimationTrack : TimelineTrack
 
     public override double End => _end;
 
-    public override string TargetDescription => "an animation player";
+    public override string TargetDescription => "an animator or an animation player";
 
     /// <summary>Plays <paramref name="clip"/> from <paramref name="start"/> for its length, or for <paramref name="length"/> seconds.</summary>
     public AnimationTrack AddClip(double start, Clip clip, double? length = null)
@@ -36,7 +36,7 @@ public sealed class AnimationTrack : TimelineTrack
         return this;
     }
 
-    public override bool Accepts(object target) => TimelineTargets.PlayerOf(target) is not null;
+    public override bool Accepts(object target) => TimelineTargets.CanPlay(target);
 
     internal override void Evaluate(object target, double time, double duration)
     {
@@ -51,9 +51,9 @@ public sealed class AnimationTrack : TimelineTrack
             current = span;
         }
 
-        if (current is { } shown)
+        if (current is { } shown && TimelineTargets.SamplerOf(target) is { } sampler)
         {
-            TimelineTargets.PlayerOf(target)!.Sample(shown.Clip, Math.Min(time - shown.Start, shown.Length));
+            sampler.Sample(shown.Clip, Math.Min(time - shown.Start, shown.Length));
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Engine.Animation;
 
-/// <summary>A set of tracks laid out on one time line, played by a <see cref="TimelinePlayer"/>.</summary>
+/// <summary>A set of tracks laid out on one time line, played by a <see cref="TimelinePlayback"/>.</summary>
 public sealed class Timeline
 {
     private readonly List<TimelineTrack> _tracks = [];

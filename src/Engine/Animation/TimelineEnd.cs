@@ -1,6 +1,6 @@
 namespace Engine.Animation;
 
-/// <summary>What a timeline player does when it reaches the end of its timeline.</summary>
+/// <summary>What a timeline playback does when it reaches the end of its timeline.</summary>
 public enum TimelineEnd
 {
     /// <summary>Stops playing and keeps showing the last moment.</summary>

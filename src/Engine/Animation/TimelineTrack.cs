@@ -2,7 +2,7 @@ namespace Engine.Animation;
 
 /// <summary>
 /// One line of a timeline: spans of time that act on the object bound to the track in a
-/// <see cref="TimelinePlayer"/>. An unbound track does nothing.
+/// <see cref="TimelinePlayback"/>. An unbound track does nothing.
 /// </summary>
 public abstract class TimelineTrack
 {

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Tweening;
 
 /// <summary>
@@ -64,6 +66,9 @@ public abstract partial class Tween
             return Loops == Endless ? (float)(_local / Duration) : (float)(Elapsed / TotalDuration);
         }
     }
+
+    /// <summary>The object whose destruction kills this tween, if any.</summary>
+    public SceneObject? LinkedObject { get; internal set; }
 
     internal TweenManager? Manager { get; set; }
 
@@ -178,6 +183,12 @@ public abstract partial class Tween
     {
         if (!IsAlive || !_playing || IsComplete)
         {
+            return;
+        }
+
+        if (LinkedObject is { IsDestroyed: true })
+        {
+            Kill();
             return;
         }
 

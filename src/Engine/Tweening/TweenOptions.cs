@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Tweening;
 
 /// <summary>Settings of a tween, written as a chain right after it is created.</summary>
@@ -54,6 +56,18 @@ public static class TweenOptions
     {
         ArgumentNullException.ThrowIfNull(action);
         tween.AddUpdatedHandler(action);
+        return tween;
+    }
+
+    /// <summary>
+    /// Kills the tween when <paramref name="sceneObject"/> is destroyed. A tween inside a sequence is checked by
+    /// its sequence's link instead.
+    /// </summary>
+    public static T LinkTo<T>(this T tween, SceneObject sceneObject)
+        where T : Tween
+    {
+        ArgumentNullException.ThrowIfNull(sceneObject);
+        tween.LinkedObject = sceneObject;
         return tween;
     }
 

@@ -170,6 +170,11 @@ public sealed class TweenSequence : Tween
             }
 
             Tween tween = item.Tween!;
+            if (tween.LinkedObject is { IsDestroyed: true })
+            {
+                continue;
+            }
+
             double target = Math.Min(to - item.Start, tween.TotalDuration);
             if (!tween.HasStarted || target != tween.Elapsed)
             {
@@ -199,6 +204,11 @@ public sealed class TweenSequence : Tween
             }
 
             Tween tween = item.Tween!;
+            if (tween.LinkedObject is { IsDestroyed: true })
+            {
+                continue;
+            }
+
             double target = Math.Clamp(to - item.Start, 0d, tween.TotalDuration);
             if (tween.HasStarted && target != tween.Elapsed)
             {

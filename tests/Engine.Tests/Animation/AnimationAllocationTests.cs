@@ -20,7 +20,7 @@ public class AnimationAllocationTests
         var timeline = new Timeline("loop");
         ActivationTrack blink = timeline.AddTrack(new ActivationTrack("blink")).AddSpan(0.2, 0.3);
         AnimationTrack swing = timeline.AddTrack(new AnimationTrack("swing")).AddClip(0, sway, 1);
-        var timelinePlayer = new TimelinePlayer(timeline) { End = TimelineEnd.Loop };
+        var timelinePlayer = new TimelinePlayback(timeline) { End = TimelineEnd.Loop };
         timelinePlayer.SetBinding(blink, new Switch());
         timelinePlayer.SetBinding(swing, players[0]);
         timelinePlayer.Play();

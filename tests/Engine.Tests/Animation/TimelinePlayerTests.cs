@@ -1,117 +1,102 @@
 using Engine.Animation;
+using Engine.Core;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Animation;
 
 public class TimelinePlayerTests
 {
-    private readonly Timeline _timeline = new("fade");
-    private readonly ActivationTrack _show;
+    private readonly Timeline _timeline = new("level fade");
+    private readonly ActivationTrack _overlay;
+    private readonly ActivationTrack _caption;
     private readonly FadeTrack _fade;
-    private readonly AnimationTrack _swing;
-    private readonly FadeImage _image = new("Fade Image");
-    private readonly AnimatedThing _thing = new();
-    private readonly AnimationPlayer _thingPlayer;
-    private readonly TimelinePlayer _player;
+    private readonly AnimationTrack _camera;
 
     public TimelinePlayerTests()
     {
-        _show = _timeline.AddTrack(new ActivationTrack("show")).AddSpan(0.5, 1.5);
-        _fade = _timeline.AddTrack(new FadeTrack("fade")).AddFade(0.5, 1.0, 0f, 1f).AddFade(1.5, 0.5, 1f, 0.5f);
-        _swing = _timeline.AddTrack(new AnimationTrack("swing")).AddClip(1.0, new Clip("swing", 0.5f).AddCurve("angle", t => 100f * t));
-        var graph = new AnimationGraph();
-        graph.AddLayer("Base").Root.AddState("idle");
-        _thingPlayer = new AnimationPlayer(graph, _thing.Bindings);
-        _player = new TimelinePlayer(_timeline);
-        _player.SetBinding(_show, _image);
-        _player.SetBinding(_fade, _image);
-        _player.SetBinding(_swing, _thingPlayer);
-    }
-
-    private void Step(float seconds) => _player.Update(seconds, seconds);
-
-    [Fact]
-    public void Tracks_act_on_their_bound_objects_over_time_and_hold_at_the_end()
-    {
-        int finished = 0;
-        _player.Finished += () => finished++;
-        _player.Play();
-        Assert.False(_image.Active);
-
-        Step(1f);
-        Assert.True(_image.Active);
-        Assert.Equal(0.5f, _image.Alpha, 4);
-        Assert.Equal(0f, _thing.Angle, 4);
-        Step(0.25f);
-        Assert.Equal(25f, _thing.Angle, 4);
-        Step(0.5f);
-        Assert.Equal(0.75f, _image.Alpha, 4);
-        Assert.Equal(50f, _thing.Angle, 4);
-        Step(1f);
-
-        Assert.Equal(2d, _player.Time);
-        Assert.False(_player.IsPlaying);
-        Assert.True(_image.Active);
-        Assert.Equal(0.5f, _image.Alpha, 4);
-        Assert.Equal(1, finished);
+        _overlay = _timeline.AddTrack(new ActivationTrack("overlay")).AddSpan(0, 2);
+        _caption = _timeline.AddTrack(new ActivationTrack("caption")).AddSpan(1, 0.5);
+        _fade = _timeline.AddTrack(new FadeTrack("fade")).AddFade(0, 1, 1f, 0f);
+        _camera = _timeline.AddTrack(new AnimationTrack("camera")).AddClip(0, new Clip("dolly", 2f).AddCurve("position.z", t => -t));
     }
 
     [Fact]
-    public void Outputs_list_every_track_with_its_bound_object()
+    public void Plays_its_tracks_on_scene_objects_components_and_animators_in_the_loop_graph_or_not()
     {
-        _player.SetBinding(_swing, null);
+        using var engine = new TestEngine();
+        var fadeImage = new SceneObject("Fade Image");
+        var alpha = fadeImage.AddComponent<AnimatorTests.Fade>();
+        var caption = new SceneObject("Caption");
+        var camera = new SceneObject("Camera").AddComponent<Animator>();
+        var player = new SceneObject("Director").AddComponent<TimelinePlayer>();
+        player.Timeline = _timeline;
+        player.SetBinding(_overlay, fadeImage);
+        player.SetBinding(_caption, caption.Transform.SceneObject.AddComponent<Recorder>());
+        player.SetBinding(_fade, alpha);
+        player.SetBinding(_camera, camera);
+        player.PlaysOnStart = true;
 
-        var bound = _player.Outputs.Select(o => (o.Track.Name, o.Target)).ToList();
+        engine.Step(30);
+        Assert.True(fadeImage.ActiveSelf);
+        Assert.False(caption.ActiveSelf);
+        Assert.Equal(0.5f, alpha.Alpha, 2);
+        Assert.Equal(-0.5f, camera.Transform.LocalPosition.Z, 2);
+        engine.Step(45);
+        Assert.True(caption.ActiveSelf);
+        engine.Step(60);
 
-        Assert.Equal([("show", (object?)_image), ("fade", _image), ("swing", null)], bound);
-        Assert.Equal(["Fade Image"], _player.Outputs.Select(o => o.Target).OfType<FadeImage>().Select(i => i.Name).Distinct());
+        Assert.False(player.IsPlaying);
+        Assert.True(fadeImage.ActiveSelf);
+        Assert.False(caption.ActiveSelf);
+        Assert.Equal(-2f, camera.Transform.LocalPosition.Z, 3);
     }
 
     [Fact]
-    public void Stop_rewinds_without_touching_the_objects_and_a_looping_timeline_starts_over()
+    public void Stopping_and_switching_off_every_bound_object_named_fade_image_leaves_it_off()
     {
-        _player.Play();
-        Step(1f);
-        _player.Stop();
-        Step(1f);
-        Assert.Equal((0d, true, 0.5f), (_player.Time, _image.Active, _image.Alpha));
+        using var engine = new TestEngine();
+        var fadeImage = new SceneObject("Fade Image");
+        var alpha = fadeImage.AddComponent<AnimatorTests.Fade>();
+        var player = new SceneObject("Director").AddComponent<TimelinePlayer>();
+        player.Timeline = _timeline;
+        player.SetBinding(_overlay, fadeImage);
+        player.SetBinding(_fade, alpha);
+        player.Play();
+        engine.Step(20);
 
-        _player.End = TimelineEnd.Loop;
-        _player.Play();
-        Step(2.25f);
-        Assert.True(_player.IsPlaying);
-        Assert.Equal(0.25d, _player.Time, 5);
-        Assert.False(_image.Active);
+        player.Stop();
+        foreach (TimelineOutput output in player.Outputs)
+        {
+            SceneObject? bound = output.Target switch
+            {
+                SceneObject sceneObject => sceneObject,
+                Component component => component.SceneObject,
+                _ => null,
+            };
+            if (bound?.Name == "Fade Image")
+            {
+                bound.SetActive(false);
+            }
+        }
+
+        engine.Step(60);
+        Assert.False(fadeImage.ActiveSelf);
+        Assert.Equal(0d, player.Time);
+        Assert.Equal(4, player.Outputs.Count());
     }
 
     [Fact]
-    public void Scaled_time_stops_at_time_scale_0_unless_the_player_runs_on_real_time()
+    public void A_disabled_player_stands_still()
     {
-        _player.Play();
-        _player.Update(0f, 1f);
-        Assert.Equal(0d, _player.Time);
+        using var engine = new TestEngine();
+        var player = new SceneObject("Director").AddComponent<TimelinePlayer>();
+        player.Timeline = _timeline;
+        player.Play();
+        engine.Step(6);
 
-        _player.UsesUnscaledTime = true;
-        _player.Update(0f, 1f);
-        Assert.Equal(1d, _player.Time);
-    }
+        player.Enabled = false;
+        engine.Step(30);
 
-    [Fact]
-    public void A_binding_of_the_wrong_kind_or_to_a_foreign_track_is_refused()
-    {
-        Assert.Throws<ArgumentException>(() => _player.SetBinding(_fade, _thingPlayer));
-        Assert.Throws<ArgumentException>(() => _player.SetBinding(_swing, _image));
-        Assert.Throws<ArgumentException>(() => _player.SetBinding(new ActivationTrack("elsewhere"), _image));
-        Assert.Throws<InvalidOperationException>(() => new TimelinePlayer().Play());
-    }
-
-    private sealed class FadeImage(string name) : IActivatable, IAlphaTarget
-    {
-        public string Name { get; } = name;
-
-        public bool Active { get; private set; } = true;
-
-        public float Alpha { get; set; }
-
-        public void SetActive(bool active) => Active = active;
+        Assert.Equal(0.1d, player.Time, 3);
     }
 }
