@@ -1,3 +1,5 @@
+using Engine.Mathematics;
+
 namespace Engine.Animation;
 
 /// <summary>
@@ -49,6 +51,13 @@ public sealed class Clip
 
         _curves.Add(new ClipCurve(property, curve));
         return this;
+    }
+
+    /// <summary>Keys a property with a curve of keys; infinite tangents make steps, as a flag wants.</summary>
+    public Clip AddCurve(string property, AnimationCurve curve)
+    {
+        ArgumentNullException.ThrowIfNull(curve);
+        return AddCurve(property, curve.Evaluate);
     }
 
     public Clip AddEvent(float time, string method, string argument = "")

@@ -1,8 +1,5 @@
 namespace Engine.Tweening;
 
-/// <summary>Interpolates between two values of a type; for progress 0 and 1 the tween uses the ends themselves.</summary>
-public delegate T Interpolator<T>(T from, T to, float progress);
-
 /// <summary>
 /// Moves a value from its start to an end value through a getter and a setter. The start is read through the
 /// getter when the tween starts, unless it was given with <see cref="TweenOptions.From{T}"/>.

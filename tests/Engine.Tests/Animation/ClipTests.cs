@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Engine.Mathematics;
 
 namespace Engine.Tests.Animation;
 
@@ -46,6 +47,20 @@ public class ClipTests
     public void Local_time_holds_at_the_end_or_wraps(bool loops, double time, float expected)
     {
         Assert.Equal(expected, new Clip("c", 1f, loops).LocalTime(time), 5);
+    }
+
+    [Fact]
+    public void Key_curves_drive_a_player_and_steps_switch_a_flag_at_their_key()
+    {
+        var thing = new AnimatedThing();
+        var flag = new AnimationCurve(new CurveKey(0f, 1f, 0f, float.PositiveInfinity), new CurveKey(0.5f, 0f, float.PositiveInfinity, 0f));
+        var clip = new Clip("hide", 1f).AddCurve("angle", AnimationCurve.Linear(0f, 0f, 1f, 90f)).AddCurve("active", flag);
+        var sampler = new ClipSampler(thing.Bindings);
+
+        sampler.Sample(clip, 0.25);
+        Assert.Equal((22.5f, true), (thing.Angle, thing.Active));
+        sampler.Sample(clip, 0.75);
+        Assert.Equal((67.5f, false), (thing.Angle, thing.Active));
     }
 
     [Fact]
