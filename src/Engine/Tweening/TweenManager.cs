@@ -11,6 +11,7 @@ public sealed class TweenManager
 {
     private readonly List<Tween> _tweens = new(64);
     private readonly Random _random;
+    private bool _updating;
 
     public TweenManager(Random? random = null)
     {
@@ -25,19 +26,27 @@ public sealed class TweenManager
         CheckDelta(scaledDelta, nameof(scaledDelta));
         CheckDelta(unscaledDelta, nameof(unscaledDelta));
         int count = _tweens.Count;
-        for (int i = 0; i < count; i++)
+        _updating = true;
+        try
         {
-            Tween tween = _tweens[i];
-            if (tween.Manager == this)
+            for (int i = 0; i < count; i++)
             {
-                tween.Advance(tween.UsesUnscaledTime ? unscaledDelta : scaledDelta);
+                Tween tween = _tweens[i];
+                if (tween.Manager == this)
+                {
+                    tween.Advance(tween.UsesUnscaledTime ? unscaledDelta : scaledDelta);
+                }
             }
+        }
+        finally
+        {
+            _updating = false;
         }
 
         RemoveFinished();
     }
 
-    /// <summary>Kills every tween the manager drives.</summary>
+    /// <summary>Kills every tween the manager drives (from a tween's callback too).</summary>
     public void KillAll()
     {
         foreach (Tween tween in _tweens)
@@ -48,7 +57,11 @@ public sealed class TweenManager
             }
         }
 
-        RemoveFinished();
+        // During an update the list is compacted when the update ends.
+        if (!_updating)
+        {
+            RemoveFinished();
+        }
     }
 
     public ValueTween<float> Value(Func<float> getter, Action<float> setter, float end, float duration) =>

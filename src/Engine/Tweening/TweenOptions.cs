@@ -33,7 +33,7 @@ public static class TweenOptions
         return tween;
     }
 
-    /// <summary>Runs the tween on real time: a time scale of 0 does not stop it.</summary>
+    /// <summary>Runs the tween on real time: a time scale of 0 does not stop it. Inside a sequence the sequence's time counts.</summary>
     public static T UseUnscaledTime<T>(this T tween)
         where T : Tween
     {

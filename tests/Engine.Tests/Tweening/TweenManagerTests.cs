@@ -47,6 +47,21 @@ public class TweenManagerTests
     }
 
     [Fact]
+    public void Kill_all_from_a_callback_stops_the_rest_of_the_frame_safely()
+    {
+        var tweens = new TweenManager();
+        var boxes = Enumerable.Range(0, 3).Select(_ => new FloatBox()).ToArray();
+        tweens.Value(boxes[0].Get, boxes[0].Set, 1f, 1f).WhenUpdated(_ => tweens.KillAll());
+        tweens.Value(boxes[1].Get, boxes[1].Set, 1f, 1f);
+        tweens.Value(boxes[2].Get, boxes[2].Set, 1f, 1f);
+
+        tweens.Update(0.5f, 0.5f);
+
+        Assert.Equal([0.5f, 0f, 0f], boxes.Select(b => b.Value));
+        Assert.Equal(0, tweens.Count);
+    }
+
+    [Fact]
     public void Tweens_created_during_an_update_first_run_in_the_next_one_and_kill_all_stops_everything()
     {
         var tweens = new TweenManager();
