@@ -11,9 +11,20 @@ namespace Engine.Animation;
 /// </summary>
 public sealed class Animator : Behaviour
 {
+    // A clone keeps the graph and settings but builds its own player and bindings on its own objects; bindings
+    // made by hand stay with the original.
+    [RuntimeState]
     private readonly AnimationBindings _bindings = new();
+
+    [RuntimeState]
     private readonly HashSet<string> _reportedEvents = new(StringComparer.Ordinal);
+
+    [RuntimeState]
     private ClipSampler? _sampler;
+
+    [RuntimeState]
+    private AnimationPlayer? _player;
+
     private AnimationGraph? _graph;
     private float _speed = 1f;
 
@@ -29,18 +40,24 @@ public sealed class Animator : Behaviour
             }
 
             _graph = value;
-            Player = null;
-            if (value is null)
-            {
-                return;
-            }
-
-            Player = new AnimationPlayer(value, Sampler, DeliverEvent) { Speed = _speed, Animator = this };
+            _player = null;
+            _ = Player;
         }
     }
 
     /// <summary>The player behind the animator; none until a graph is set.</summary>
-    public AnimationPlayer? Player { get; private set; }
+    public AnimationPlayer? Player
+    {
+        get
+        {
+            if (_player is null && _graph is not null)
+            {
+                _player = new AnimationPlayer(_graph, Sampler, DeliverEvent) { Speed = _speed, Animator = this };
+            }
+
+            return _player;
+        }
+    }
 
     /// <summary>Shows clips on the object, for the animator's graph and for timeline tracks, with or without a graph.</summary>
     public ClipSampler Sampler
@@ -79,12 +96,15 @@ public sealed class Animator : Behaviour
 
     public IReadOnlyList<StateBehaviour> Behaviours => Player?.Behaviours ?? [];
 
-    /// <summary>Binds a clip property to a setter of the caller's choice, in place of what the name resolves to.</summary>
+    /// <summary>
+    /// Binds a clip property to a setter of the caller's choice, in place of what the name resolves to. Bind before
+    /// setting the graph to keep a missing-binding warning away; a clone of the object does not take these over.
+    /// </summary>
     public Animator Bind(string property, Action<float> setter)
     {
         _bindings.Bind(property, setter);
         _sampler?.Refresh();
-        Player?.RefreshBindings();
+        _player?.RefreshBindings();
         return this;
     }
 
