@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Input;
 using Engine.Scenes;
 
@@ -16,6 +17,9 @@ public sealed class EngineOptions
 
     /// <summary>The named axes and buttons; the game's default map when not given.</summary>
     public InputMap? InputMap { get; init; }
+
+    /// <summary>Where sound goes; a silent device by default.</summary>
+    public IAudioDevice AudioDevice { get; init; } = new SilentAudioDevice();
 
     /// <summary>The scene and template builders; a fresh, empty catalog when not given.</summary>
     public SceneCatalog? Catalog { get; init; }

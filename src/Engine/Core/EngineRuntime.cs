@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Preferences;
@@ -31,6 +32,8 @@ public sealed partial class EngineRuntime
         DelayedCalls = new DelayedCallScheduler(this);
         Messages = new EngineMessageQueue(this);
         Input = new InputSystem(Options.InputDevice, Options.InputMap ?? InputMap.CreateDefault());
+        Audio = new AudioSystem(this, Options.AudioDevice);
+        Subsystems.Add(Audio);
         Preferences = new PreferenceStore(Options.DataFolder is null ? null : Path.Combine(Options.DataFolder, PreferenceStore.FileName));
         Scenes = new SceneDirector(this, Options.Catalog);
     }
@@ -57,6 +60,8 @@ public sealed partial class EngineRuntime
     public PreferenceStore Preferences { get; }
 
     public InputSystem Input { get; }
+
+    public AudioSystem Audio { get; }
 
     /// <summary>The thread-safe queue of engine messages, delivered at the start of each frame.</summary>
     public EngineMessageQueue Messages { get; }
