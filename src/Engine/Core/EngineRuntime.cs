@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Platform;
 using Engine.Preferences;
 using Engine.Scenes;
 
@@ -33,6 +34,7 @@ public sealed partial class EngineRuntime
         Messages = new EngineMessageQueue(this);
         Input = new InputSystem(Options.InputDevice, Options.InputMap ?? InputMap.CreateDefault());
         Audio = new AudioSystem(this, Options.AudioDevice);
+        Platform = new PlatformServices(Options.DataFolder, Options.IsEditor, Options.Platform, Options.DeviceId, Options.AddressOpener);
         Subsystems.Add(Audio);
         Preferences = new PreferenceStore(Options.DataFolder is null ? null : Path.Combine(Options.DataFolder, PreferenceStore.FileName));
         Scenes = new SceneDirector(this, Options.Catalog);
@@ -62,6 +64,8 @@ public sealed partial class EngineRuntime
     public InputSystem Input { get; }
 
     public AudioSystem Audio { get; }
+
+    public PlatformServices Platform { get; }
 
     /// <summary>The thread-safe queue of engine messages, delivered at the start of each frame.</summary>
     public EngineMessageQueue Messages { get; }
