@@ -11,7 +11,7 @@ public class SceneLoadTests
     public void A_load_replaces_every_object_except_the_survivors_and_reports_both_scenes()
     {
         using var journal = new Journal();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         RegisterScenes();
         SceneLoader.SceneUnloaded += s => Journal.Write($"unloaded {s.Name}");
         SceneLoader.SceneLoaded += s => Journal.Write($"loaded {s.Name}");
@@ -42,7 +42,7 @@ public class SceneLoadTests
     public void A_load_asked_for_during_a_frame_switches_at_its_end()
     {
         using var journal = new Journal();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         RegisterScenes();
         SceneLoader.Load("Menu");
         var trigger = new SceneObject("trigger").AddComponent<Recorder>();
@@ -64,7 +64,7 @@ public class SceneLoadTests
     public void An_asynchronous_load_advances_over_frames_and_a_routine_can_wait_for_it()
     {
         using var journal = new Journal();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         RegisterScenes();
         engine.Runtime.Scenes.AsyncLoadFrames = 4;
         SceneLoader.Load("Menu");
@@ -87,7 +87,7 @@ public class SceneLoadTests
     [Fact]
     public void A_held_asynchronous_load_waits_at_ninety_percent()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         RegisterScenes();
         var operation = SceneLoader.LoadAsync("Game");
         operation.AllowActivation = false;
@@ -103,7 +103,7 @@ public class SceneLoadTests
     [Fact]
     public void Unknown_scenes_and_duplicate_registrations_are_refused_clearly()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         RegisterScenes();
         var error = Assert.Throws<ArgumentException>(() => SceneLoader.Load("Gmae"));
         Assert.Contains("Game, Menu", error.Message, StringComparison.Ordinal);
