@@ -142,7 +142,7 @@ public class LifecycleTests
         first.Destroy();
         Assert.Same(first, sceneObject.GetComponent<DestroyChain>()); // still there until the frame ends
         engine.Step();
-        Assert.Equal(["a.Start", "a.Start", "a.Disable", "a.Destroy", "a.Disable", "a.Destroy"], journal.Take());
+        Assert.Equal(["a.Start", "a.Disable", "a.Destroy", "a.Disable", "a.Destroy"], journal.Take()); // the doomed one never starts
         Assert.Empty(sceneObject.Components);
         Assert.True(sceneObject.IsAlive());
     }
@@ -157,6 +157,20 @@ public class LifecycleTests
         Assert.True(sceneObject.IsAlive());
         engine.Step(2);
         Assert.False(sceneObject.IsAlive());
+    }
+
+    [Fact]
+    public void A_duplicate_that_destroys_itself_on_creation_never_starts_or_updates()
+    {
+        using var journal = new Journal();
+        using var engine = TestEngine.Start();
+        new SceneObject("first").AddComponent<OnlyOne>();
+        var second = new SceneObject("second");
+        second.AddComponent<OnlyOne>();
+        engine.Step();
+
+        Assert.Equal(["first.Create", "second.Create", "first.Start", "first.Update", "second.Destroy"], journal.Lines.Where(l => !l.EndsWith("Enable", StringComparison.Ordinal) && !l.EndsWith("Disable", StringComparison.Ordinal)));
+        Assert.True(second.IsDestroyed);
     }
 
     [Fact]
@@ -187,6 +201,24 @@ public class LifecycleTests
         engine.Runtime.SetApplicationPaused(true);
         engine.Runtime.SetApplicationPaused(false);
         Assert.Equal(["a.Pause(True)", "a.Pause(False)"], journal.Take());
+    }
+
+    private sealed class OnlyOne : Behaviour
+    {
+        protected override void OnCreate()
+        {
+            Journal.Write($"{Name}.Create");
+            if (SceneObject.FindAll<OnlyOne>().Count > 1)
+            {
+                SceneObject.Destroy();
+            }
+        }
+
+        protected override void OnStart() => Journal.Write($"{Name}.Start");
+
+        protected override void OnUpdate() => Journal.Write($"{Name}.Update");
+
+        protected override void OnDestroy() => Journal.Write($"{Name}.Destroy");
     }
 
     private sealed class ChildCounter : Behaviour

@@ -47,6 +47,8 @@ public class RoutineTests
         using var journal = new Journal();
         using var engine = TestEngine.Start();
         var host = new SceneObject("host").AddComponent<RecordingHost>();
+        engine.Step();
+        journal.Take();
         host.StartRoutine(host.AtEndOfFrame());
         host.SceneObject.Destroy();
         engine.Step();

@@ -101,6 +101,21 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void Objects_made_while_a_scene_goes_away_do_not_linger()
+    {
+        using var engine = TestEngine.Start();
+        RegisterScenes();
+        SceneLoader.Load("Menu");
+        new SceneObject("spawner").AddComponent<SpawnOnDestroy>();
+        SceneLoader.SceneUnloaded += _ => new SceneObject("made on unload");
+
+        SceneLoader.Load("Game");
+        Assert.Null(SceneObject.Find("debris"));
+        Assert.Empty(engine.Runtime.FindComponents<SpawnOnDestroy>(includeInactive: true));
+        Assert.Equal(["made on unload", "game-item"], SceneLoader.ActiveScene.GetRootObjects().Select(o => o.Name));
+    }
+
+    [Fact]
     public void Unknown_scenes_and_duplicate_registrations_are_refused_clearly()
     {
         using var engine = TestEngine.Start();
@@ -116,6 +131,11 @@ public class SceneLoadTests
     {
         SceneLoader.Register("Menu", _ => new SceneObject("menu-item").AddComponent<LifecycleRecorder>());
         SceneLoader.Register("Game", _ => new SceneObject("game-item").AddComponent<LifecycleRecorder>());
+    }
+
+    private sealed class SpawnOnDestroy : Behaviour
+    {
+        protected override void OnDestroy() => new SceneObject("debris");
     }
 
     private sealed class Loader : Behaviour
