@@ -7,6 +7,7 @@ namespace NightNursery.Desktop;
 public static class Program
 {
     public const int ExitOk = 0;
+    public const int ExitFailure = 1;
     public const int ExitNoWindow = 2;
     public const int ExitUsage = 64;
 
@@ -32,20 +33,14 @@ public static class Program
         {
             if (options.Benchmark is { } benchmark)
             {
-                return RunBenchmark(benchmark, output);
-            }
-
-            if (!options.Headless)
-            {
-                error.WriteLine("The window is not available yet; run with --headless (see --help).");
-                return ExitNoWindow;
+                return RunBenchmark(benchmark, output, error);
             }
 
             var dataFolder = Path.GetFullPath(options.DataFolder ?? PlatformServices.UserDataFolder);
             Log.OpenFile(Path.Combine(dataFolder, "logs", "night-nursery.log"));
             try
             {
-                return HeadlessSession.Run(options, dataFolder, output);
+                return options.Headless ? HeadlessSession.Run(options, dataFolder, output) : WindowSession.Run(options, dataFolder, output, error);
             }
             finally
             {
@@ -59,11 +54,16 @@ public static class Program
         }
     }
 
-    private static int RunBenchmark(string name, TextWriter output)
+    private static int RunBenchmark(string name, TextWriter output, TextWriter error)
     {
+        if (name == RenderBenchmark.Name)
+        {
+            return RenderBenchmark.Run(output, error);
+        }
+
         if (name != EngineBenchmark.Name)
         {
-            throw new CommandLineException($"There is no benchmark named '{name}'; known benchmarks: {EngineBenchmark.Name}.");
+            throw new CommandLineException($"There is no benchmark named '{name}'; known benchmarks: {EngineBenchmark.Name}, {RenderBenchmark.Name}.");
         }
 
         var result = EngineBenchmark.Run(EngineBenchmark.Settings.Standard);

@@ -11,6 +11,8 @@ namespace NightNursery.Desktop.Benchmarks;
 /// </summary>
 internal static class RenderBenchmark
 {
+    public const string Name = "render";
+
     public static int Run(TextWriter output, TextWriter errors, int warmupFrames = 60, int measuredFrames = 300)
     {
         GameWindow window;
@@ -21,7 +23,7 @@ internal static class RenderBenchmark
         catch (WindowUnavailableException e)
         {
             errors.WriteLine(e.Message);
-            return 1;
+            return Program.ExitNoWindow;
         }
 
         using (window)
