@@ -10,7 +10,7 @@ public class RenderingWorldTests
     [Fact]
     public void Renderers_lights_and_cameras_are_drawn_only_while_live()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var world = RenderingWorld.Of(engine.Runtime);
         var lamp = new SceneObject("lamp");
         var light = lamp.AddComponent<Light>();
@@ -39,7 +39,7 @@ public class RenderingWorldTests
     [Fact]
     public void Cameras_draw_in_ascending_depth_and_ties_keep_their_order()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var world = RenderingWorld.Of(engine.Runtime);
         var overlay = Camera("overlay", 5);
         var first = Camera("first", 0);
@@ -54,7 +54,7 @@ public class RenderingWorldTests
     [Fact]
     public void A_view_gets_the_strongest_sun_and_the_lamps_whose_reach_comes_nearest()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var world = RenderingWorld.Of(engine.Runtime);
         var weakSun = Lamp("weak sun", Vector3.Zero, 1, intensity: 0.2f, LightKind.Directional);
         var sun = Lamp("sun", Vector3.Zero, 1, intensity: 0.8f, LightKind.Directional);
@@ -77,7 +77,7 @@ public class RenderingWorldTests
     [Fact]
     public void A_unique_material_is_copied_once_and_leaves_the_shared_one_alone()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var shared = new Material("wood") { Color = new Vector4(0.5f, 0.3f, 0.1f, 1) };
         var first = new SceneObject("a").AddComponent<MeshRenderer>();
         var second = new SceneObject("b").AddComponent<MeshRenderer>();
@@ -104,7 +104,7 @@ public class RenderingWorldTests
     [InlineData("far plane", float.PositiveInfinity)]
     public void Impossible_camera_settings_are_refused(string setting, float value)
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var camera = new SceneObject("eye").AddComponent<Camera>();
 
         Assert.Throws<ArgumentOutOfRangeException>(() =>
