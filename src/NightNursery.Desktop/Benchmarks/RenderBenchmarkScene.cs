@@ -4,7 +4,11 @@ using Engine.Rendering;
 
 namespace NightNursery.Desktop.Benchmarks;
 
-/// <summary>A floor with 900 static primitives in a grid, 100 moving ones above it, four lamps and a moon.</summary>
+/// <summary>
+/// A floor with 900 static primitives in a grid, 100 moving ones above it, four lamps and a moon. The
+/// static ones are mixed as a furnished house is (seven boxes in ten, then spheres, cylinders and
+/// capsules), the moving ones half boxes and half balls, like the things a player carries.
+/// </summary>
 internal static class RenderBenchmarkScene
 {
     public const int StaticCount = 900;
@@ -48,18 +52,23 @@ internal static class RenderBenchmarkScene
         ];
         Place(runtime, "floor", MeshPrimitives.Cube, materials[1], new Vector3(0, -0.05f, 0), new Vector3(40, 0.1f, 40), isStatic: true);
 
-        PrimitiveShape[] shapes = [PrimitiveShape.Cube, PrimitiveShape.Sphere, PrimitiveShape.Cylinder, PrimitiveShape.Capsule];
+        PrimitiveShape[] furniture =
+        [
+            PrimitiveShape.Cube, PrimitiveShape.Sphere, PrimitiveShape.Cube, PrimitiveShape.Cube, PrimitiveShape.Cylinder,
+            PrimitiveShape.Cube, PrimitiveShape.Cube, PrimitiveShape.Capsule, PrimitiveShape.Cube, PrimitiveShape.Cube,
+        ];
         for (var i = 0; i < StaticCount; i++)
         {
             var (row, column) = (i / 30, i % 30);
             var position = new Vector3((column * 1.2f) - 17.4f, 0.35f, (row * 1.2f) - 17.4f);
-            Place(runtime, $"prop {i}", MeshPrimitives.Get(shapes[i % 4]), materials[i % 4], position, new Vector3(0.5f), isStatic: true);
+            Place(runtime, $"prop {i}", MeshPrimitives.Get(furniture[i % furniture.Length]), materials[i % 4], position, new Vector3(0.5f), isStatic: true);
         }
 
+        PrimitiveShape[] carried = [PrimitiveShape.Cube, PrimitiveShape.Sphere];
         for (var i = 0; i < MovingCount; i++)
         {
             var position = new Vector3(((i % 10) * 3.5f) - 15.75f, 1.5f, ((i / 10) * 3.5f) - 15.75f);
-            var moving = Place(runtime, $"ball {i}", MeshPrimitives.Get(shapes[i % 2]), materials[2 + (i % 2)], position, new Vector3(0.4f), isStatic: false);
+            var moving = Place(runtime, $"ball {i}", MeshPrimitives.Get(carried[i % 2]), materials[2 + (i % 2)], position, new Vector3(0.4f), isStatic: false);
             moving.AddComponent<Orbiter>().Phase = i * 0.7f;
         }
     }
