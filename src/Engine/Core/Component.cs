@@ -70,7 +70,7 @@ public abstract class Component
     /// <summary>Brings the live state in line with the object and the enabled flag, raising the hooks of every change.</summary>
     internal void RefreshLiveState()
     {
-        if (IsDestroyed)
+        if (IsDestroyed || _sceneObject is null)
         {
             return;
         }
