@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Mathematics;
 
 namespace Vexo.Tools;
 
@@ -17,7 +18,7 @@ public static partial class VexoTools
         public static float ClampRewind(float value, float min, float max) => value > max ? min : value < min ? max : value;
 
         /// <summary>The turn from <paramref name="current"/> to <paramref name="target"/> measured forwards, in [0, 360) degrees.</summary>
-        public static float DeltaAngle360(float current, float target) => Scalar.Repeat(target - current, 360f);
+        public static float DeltaAngle360(float current, float target) => ScalarMath.Repeat(target - current, 360f);
 
         public static float InvertScale(float value) => 1f - value;
 

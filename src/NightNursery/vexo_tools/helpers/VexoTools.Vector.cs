@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Mathematics;
 
 namespace Vexo.Tools;
 
@@ -18,7 +19,7 @@ public static partial class VexoTools
 
         private static float MoveTowardsAngle(float current, float target, float speed)
         {
-            var turn = Scalar.DeltaAngle(current, target);
+            var turn = ScalarMath.DeltaAngle(current, target);
             return -speed < turn && turn < speed ? target : current + (speed * MathF.Sign(turn));
         }
     }

@@ -1,3 +1,5 @@
+using Engine.Mathematics;
+
 namespace Vexo.Tools;
 
 /// <summary>
@@ -31,7 +33,7 @@ public abstract class BaseAxisSmoothValue : RangedSmoothValueBase
     /// <summary>Advances one frame toward the axis input <paramref name="scale"/>.</summary>
     public virtual float Update(float scale)
     {
-        scale = Scalar.Clamp(scale, Min, Max);
+        scale = ScalarMath.Clamp(scale, Min, Max);
         if (scale == 0f)
         {
             return MoveTowards(0f, gravity);

@@ -1,3 +1,5 @@
+using Engine.Mathematics;
+
 namespace Vexo.Tools;
 
 public static class IRangeExtensions
@@ -8,7 +10,7 @@ public static class IRangeExtensions
     /// <summary>A uniform integer from the minimum up to, but not including, the maximum.</summary>
     public static int GetRandom(this IIntRange range) => VexoTools.Random.GetInt(range.Min, range.Max);
 
-    public static float Clamp(this IFloatRange range, float value) => Scalar.Clamp(value, range.Min, range.Max);
+    public static float Clamp(this IFloatRange range, float value) => ScalarMath.Clamp(value, range.Min, range.Max);
 
     public static int Clamp(this IIntRange range, int value) => Scalar.Clamp(value, range.Min, range.Max);
 }

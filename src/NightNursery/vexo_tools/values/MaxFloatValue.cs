@@ -1,3 +1,5 @@
+using Engine.Mathematics;
+
 namespace Vexo.Tools;
 
 [Serializable]
@@ -19,5 +21,5 @@ public class MaxFloatValue : MaxValue<float>
 
     public override float Min => 0f;
 
-    public override float Clamp(float value) => Scalar.Clamp(value, Min, Max);
+    public override float Clamp(float value) => ScalarMath.Clamp(value, Min, Max);
 }

@@ -1,3 +1,5 @@
+using Engine.Mathematics;
+
 namespace Vexo.Tools;
 
 /// <summary>
@@ -20,7 +22,7 @@ public abstract class RangedSmoothValueBase : SmoothValue
     public override float Value
     {
         get => value;
-        set => this.value = Scalar.Clamp(value, Min, Max);
+        set => this.value = ScalarMath.Clamp(value, Min, Max);
     }
 
     public abstract float Min { get; }
@@ -39,13 +41,13 @@ public abstract class RangedSmoothValueBase : SmoothValue
 
     public virtual float LerpValue(float scale)
     {
-        value = Min + (Scalar.Clamp01(scale) * (Max - Min));
+        value = Min + (ScalarMath.Clamp01(scale) * (Max - Min));
         return value;
     }
 
     public virtual float LerpAngle(float scale)
     {
-        value = Min + (Scalar.Clamp01(scale) * Scalar.DeltaAngle(Min, Max));
+        value = Min + (ScalarMath.Clamp01(scale) * ScalarMath.DeltaAngle(Min, Max));
         return value;
     }
 }

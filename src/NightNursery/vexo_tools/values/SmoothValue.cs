@@ -1,3 +1,6 @@
+using Engine.Core;
+using Engine.Mathematics;
+
 namespace Vexo.Tools;
 
 /// <summary>
@@ -42,7 +45,7 @@ public class SmoothValue
 
     public virtual float MoveTowardsValue(float target, float delta)
     {
-        value = Scalar.MoveTowards(value, target, FrameTime.DeltaTime * delta);
+        value = ScalarMath.MoveTowards(value, target, Timing.DeltaTime * delta);
         return value;
     }
 
@@ -52,9 +55,9 @@ public class SmoothValue
     /// </summary>
     public virtual float MoveTowardsAngle(float target, float delta)
     {
-        var step = FrameTime.DeltaTime * delta;
-        var turn = Scalar.DeltaAngle(value, target);
-        value = MathF.Abs(turn) < step ? target : Scalar.MoveTowards(value, value + turn, step);
+        var step = Timing.DeltaTime * delta;
+        var turn = ScalarMath.DeltaAngle(value, target);
+        value = MathF.Abs(turn) < step ? target : ScalarMath.MoveTowards(value, value + turn, step);
         return value;
     }
 
@@ -65,7 +68,7 @@ public class SmoothValue
 
     public virtual float LerpTowardsValue(float target, float delta)
     {
-        value += (target - value) * Scalar.Clamp01(FrameTime.DeltaTime * delta);
+        value += (target - value) * ScalarMath.Clamp01(Timing.DeltaTime * delta);
         return value;
     }
 

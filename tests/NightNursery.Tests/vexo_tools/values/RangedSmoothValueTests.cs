@@ -5,7 +5,7 @@ public class RangedSmoothValueTests
     [Fact]
     public void Assignment_clamps_but_moves_may_pass_the_bounds()
     {
-        using var frame = FrameTime.Step(1f);
+        using var frame = SteppedFrame.Of(1f);
         var ranged = new RangedSmoothValue(0f, 1f, 10f);
 
         ranged.Value = 5f;
@@ -17,7 +17,7 @@ public class RangedSmoothValueTests
     [Fact]
     public void Bounds_follow_the_range_record_and_the_setters()
     {
-        using var frame = FrameTime.Step(1f);
+        using var frame = SteppedFrame.Of(1f);
         var ranged = new RangedSmoothValue(0f, 1f, 0.25f);
         ranged.SetMax(2f);
         ranged.SetMin(-2f);
