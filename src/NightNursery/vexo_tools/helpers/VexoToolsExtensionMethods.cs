@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 
 namespace Vexo.Tools;
 
@@ -74,4 +75,53 @@ public static class VexoToolsExtensionMethods
 
     public static string ToFriendlyString<T>(this T value, Func<T, string> nameGetter)
         where T : struct, System.Enum => VexoTools.Enum.ToFriendlyString(value, nameGetter);
+
+    public static void SetLayer(this SceneObject target, string layerName) => VexoTools.SceneObject.SetLayer(target, layerName);
+
+    public static void SetLayer(this SceneObject target, int layer) => VexoTools.SceneObject.SetLayer(target, layer);
+
+    public static T? GetLocalComponent<T>(this SceneObject target)
+        where T : class => VexoTools.SceneObject.GetLocalComponent<T>(target);
+
+    public static List<T> GetNestedComponents<T>(this SceneObject target)
+        where T : class => VexoTools.SceneObject.GetNestedComponents<T>(target);
+
+    public static List<T> GetNestedComponents<T>(this Transform target)
+        where T : class => VexoTools.SceneObject.GetNestedComponents<T>(target);
+
+    public static Vector3 GetFacingAngles(this Transform transform, Vector3 target) => VexoTools.Placement.GetFacingAngles(transform, target);
+
+    public static Vector3 GetFacingAngles(this Transform transform, Transform target) => VexoTools.Placement.GetFacingAngles(transform, target);
+
+    public static void FaceTransform(this Transform transform, Transform target) => VexoTools.Placement.FaceTransform(transform, target);
+
+    public static void DestroyChildern(this Transform transform) => VexoTools.Placement.DestroyChildern(transform);
+
+    public static void SetPositionX(this Transform transform, float x) => VexoTools.Placement.SetPositionX(transform, x);
+
+    public static void SetPositionY(this Transform transform, float y) => VexoTools.Placement.SetPositionY(transform, y);
+
+    public static void SetPositionZ(this Transform transform, float z) => VexoTools.Placement.SetPositionZ(transform, z);
+
+    public static void SetLocalPositionX(this Transform transform, float x) => VexoTools.Placement.SetLocalPositionX(transform, x);
+
+    public static void SetLocalPositionY(this Transform transform, float y) => VexoTools.Placement.SetLocalPositionY(transform, y);
+
+    public static void SetLocalPositionZ(this Transform transform, float z) => VexoTools.Placement.SetLocalPositionZ(transform, z);
+
+    public static void SetEulerAnglesX(this Transform transform, float x) => VexoTools.Placement.SetEulerAnglesX(transform, x);
+
+    public static void SetEulerAnglesY(this Transform transform, float y) => VexoTools.Placement.SetEulerAnglesY(transform, y);
+
+    public static void SetEulerAnglesZ(this Transform transform, float z) => VexoTools.Placement.SetEulerAnglesZ(transform, z);
+
+    public static void SetLocalEulerAnglesX(this Transform transform, float x) => VexoTools.Placement.SetLocalEulerAnglesX(transform, x);
+
+    public static void SetLocalEulerAnglesY(this Transform transform, float y) => VexoTools.Placement.SetLocalEulerAnglesY(transform, y);
+
+    public static void SetLocalEulerAnglesZ(this Transform transform, float z) => VexoTools.Placement.SetLocalEulerAnglesZ(transform, z);
+
+    public static bool IsChild(this Transform parent, Transform possibleChild) => VexoTools.Placement.IsChild(parent, possibleChild);
+
+    public static void ForAllChildern(this Transform transform, Action<Transform> action) => VexoTools.Placement.ForAllChildern(transform, action);
 }

@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 
 namespace Vexo.Tools.Tests;
 
+[Collection(ApplicationStateCollection.Name)]
 public sealed class ResourceSingletonTests : IDisposable
 {
     private readonly TempFolder _folder = new();
