@@ -36,6 +36,15 @@ public static class DataAssetFolder
         return assets;
     }
 
+    /// <summary>The asset of type <typeparamref name="T"/> named <paramref name="name"/> (a path below the folder, without the suffix), or null.</summary>
+    public static T? Load<T>(string folder, string name)
+        where T : DataAsset
+    {
+        var path = Path.GetFullPath(Path.Combine(folder, name + Suffix));
+        var root = Path.GetFullPath(folder) + Path.DirectorySeparatorChar;
+        return path.StartsWith(root, StringComparison.Ordinal) && File.Exists(path) ? TryLoad<T>(path) : null;
+    }
+
     private static T? TryLoad<T>(string path)
         where T : DataAsset
     {

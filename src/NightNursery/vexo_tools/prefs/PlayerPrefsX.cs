@@ -30,6 +30,7 @@ public class PlayerPrefsX : DataAssetSingleton<PlayerPrefsX>
     public string SavePath => Path.Combine(DirectoryPath, fileName);
 
     /// <summary>Runs once when the game loads, before the first scene: the store works only if the build ships its asset.</summary>
+    [RunOnGameLoad]
     public static void OnGameLoad()
     {
         if (InstanceAvailable)

@@ -68,6 +68,22 @@ public sealed class ResourceSingletonTests : IDisposable
         Assert.True(File.Exists(_folder.File("Player Prefs X.dat")));
     }
 
+    [Fact]
+    public void An_auto_resource_loads_the_shipped_asset_by_path_and_only_from_the_resource_folder()
+    {
+        var prefs = new AutoResource<PlayerPrefsX>("PlayerPrefsX");
+
+        Assert.Equal("Player Prefs X.dat", prefs.Value!.fileName);
+        Assert.Same(prefs.Value, prefs.Value);
+        Assert.NotSame(prefs.Value, prefs.GetResource());
+        Assert.Null(new AutoResource<PlayerPrefsX>("Missing").Value);
+
+        File.WriteAllText(_folder.File("Outside.asset.json"), """{ "type": "Vexo.Tools.PlayerPrefsX", "fields": {} }""");
+        var outside = Path.GetRelativePath(ToolkitApplication.ResourcesPath, _folder.File("Outside"));
+        Assert.StartsWith("..", outside, StringComparison.Ordinal);
+        Assert.Null(new AutoResource<PlayerPrefsX>(outside).Value);
+    }
+
     private void Ship(string name, int level) =>
         File.WriteAllText(_folder.File(name + DataAssetFolder.Suffix), $$"""{ "type": "Vexo.Tools.Tests.SampleAsset", "fields": { "level": {{level}} } }""");
 }
