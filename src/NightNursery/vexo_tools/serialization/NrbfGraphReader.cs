@@ -17,7 +17,7 @@ internal sealed class NrbfGraphReader
 {
     private readonly Dictionary<SerializationRecordId, object> _objects = [];
     private readonly HashSet<SerializationRecordId> _unfinishedStructs = [];
-    private readonly Stack<Frame> _stack = new();
+    private readonly Stack<NrbfReadFrame> _stack = new();
     private long _elementBudget;
 
     private NrbfGraphReader(long elementBudget)
@@ -71,7 +71,7 @@ internal sealed class NrbfGraphReader
         });
     }
 
-    private Frame StartClass(ClassRecord record)
+    private NrbfReadFrame StartClass(ClassRecord record)
     {
         var typeName = record.TypeName.FullName;
         if (typeName == StringKeyedMapLayout.TypeName)
@@ -80,7 +80,7 @@ internal sealed class NrbfGraphReader
                 ?? throw Damaged("map keys are not an array of strings");
             var map = StringKeyedMapLayout.CreateEmpty();
             _objects[record.Id] = map;
-            return new Frame(record, NestedMembers(record), null, map);
+            return new NrbfReadFrame(record, NestedMembers(record), null, map);
         }
 
         if (!SerializableTypes.TryGet(typeName, out var contract))
@@ -106,20 +106,20 @@ internal sealed class NrbfGraphReader
             _objects[record.Id] = instance!;
         }
 
-        return new Frame(record, contract.IsEnum ? [] : NestedMembers(record), contract, instance);
+        return new NrbfReadFrame(record, contract.IsEnum ? [] : NestedMembers(record), contract, instance);
     }
 
-    private Frame StartObjectArray(SZArrayRecord<SerializationRecord> record)
+    private NrbfReadFrame StartObjectArray(SZArrayRecord<SerializationRecord> record)
     {
         Spend(record.Length);
         var items = record.GetArray(allowNulls: true);
         var array = new object?[items.Length];
         _objects[record.Id] = array;
         var nested = items.Where(item => item is not null && !TryGetLeaf(item, out _)).Select(item => item!).ToList();
-        return new Frame(record, nested, null, array) { Items = items };
+        return new NrbfReadFrame(record, nested, null, array) { Items = items };
     }
 
-    private Frame StartLeafArray(ArrayRecord record)
+    private NrbfReadFrame StartLeafArray(ArrayRecord record)
     {
         if (record.Rank != 1)
         {
@@ -127,10 +127,10 @@ internal sealed class NrbfGraphReader
         }
 
         Spend(record.Lengths[0]);
-        return new Frame(record, [], null, null);
+        return new NrbfReadFrame(record, [], null, null);
     }
 
-    private void Finish(Frame frame)
+    private void Finish(NrbfReadFrame frame)
     {
         switch (frame.Record)
         {
@@ -254,20 +254,4 @@ internal sealed class NrbfGraphReader
         value is null ? !fieldType.IsValueType || Nullable.GetUnderlyingType(fieldType) is not null : fieldType.IsInstanceOfType(value);
 
     private static SerializationException Damaged(string reason) => new("The file is damaged: " + reason);
-
-    /// <summary>One record being turned into an object: its nested records are made first, in order.</summary>
-    private sealed class Frame(SerializationRecord record, IReadOnlyList<SerializationRecord> children, SerializableContract? contract, object? instance)
-    {
-        public SerializationRecord Record { get; } = record;
-
-        public IReadOnlyList<SerializationRecord> Children { get; } = children;
-
-        public SerializableContract? Contract { get; } = contract;
-
-        public object? Instance { get; } = instance;
-
-        public SerializationRecord?[]? Items { get; init; }
-
-        public int Next { get; set; }
-    }
 }
