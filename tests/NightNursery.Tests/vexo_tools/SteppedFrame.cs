@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Input;
 
 namespace Vexo.Tools.Tests;
 
@@ -9,9 +10,9 @@ internal sealed class SteppedFrame : IDisposable
     private readonly EngineRuntime _runtime;
     private readonly CurrentRuntimeScope _scope;
 
-    private SteppedFrame()
+    private SteppedFrame(IInputDevice? input = null)
     {
-        _runtime = new EngineRuntime(new EngineOptions { Clock = _clock });
+        _runtime = new EngineRuntime(new EngineOptions { Clock = _clock, InputDevice = input ?? new NullInputDevice() });
         _runtime.Time.MaximumDeltaTime = 10f;
         _scope = _runtime.MakeCurrent();
     }
@@ -24,6 +25,9 @@ internal sealed class SteppedFrame : IDisposable
         frame.Step(seconds);
         return frame;
     }
+
+    /// <summary>A runtime reading <paramref name="input"/>, before its first frame.</summary>
+    public static SteppedFrame With(IInputDevice input) => new(input);
 
     public void Step(float seconds)
     {

@@ -75,6 +75,21 @@ public sealed class SceneObjectHelperTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_that_was_replaced_gives_no_components_and_says_why()
+    {
+        new SceneObject("local").AddComponent<Marker>();
+        var replaced = _frame.Runtime.Scenes.ActiveScene;
+        Engine.Scenes.SceneLoader.Register("Next", _ => new SceneObject("next").AddComponent<Marker>());
+        Engine.Scenes.SceneLoader.Load("Next");
+        using var log = Log.Capture();
+
+        Assert.Empty(VexoTools.Scene.GetAllComponents<Marker>(replaced));
+
+        Assert.Equal(["(" + replaced.Name + ") must be loaded to be able to get its components"], log.Messages(LogLevel.Error));
+        Assert.Equal("next", string.Join(" ", VexoTools.SceneObject.GetAllComponents<Marker>()));
+    }
+
+    [Fact]
     public void Outside_play_components_are_handed_out_only_when_the_caller_accepts_it()
     {
         new SceneObject("local").AddComponent<Marker>();

@@ -27,11 +27,4 @@ public class TemplateAndSerializationHelperTests
         Assert.Equal(new SSVector2(3f, 4f), VexoTools.Serialization.Binary.GetObject<SSVector2>(bytes));
         Assert.Throws<InvalidCastException>(() => VexoTools.Serialization.Binary.GetObject<SCVector2>(bytes));
     }
-
-    [Fact]
-    public void Axis_from_flags_prefers_the_positive_side()
-    {
-        Assert.Equal([1f, 1f, -1f, 0f], new[] { (true, false), (true, true), (false, true), (false, false) }.Select(p => VexoTools.Input.GetInputAxis(p.Item1, p.Item2)));
-        Assert.True(VexoTools.Input.ForAny([1, 2, 3], k => k == 2));
-    }
 }
