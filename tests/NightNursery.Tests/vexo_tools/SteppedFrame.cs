@@ -1,24 +1,27 @@
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Input;
 
 namespace Vexo.Tools.Tests;
 
-/// <summary>A runtime of its own on a manual clock, current in this flow, that has just run a frame of a chosen length.</summary>
+/// <summary>A headless engine, current in this flow, whose frames last exactly as long as a test says.</summary>
 internal sealed class SteppedFrame : IDisposable
 {
-    private readonly ManualClock _clock = new();
-    private readonly EngineRuntime _runtime;
-    private readonly CurrentRuntimeScope _scope;
+    private readonly HeadlessRunner _runner;
 
-    private SteppedFrame(IInputDevice? input = null)
+    private SteppedFrame(bool isEditor = false)
     {
-        _runtime = new EngineRuntime(new EngineOptions { Clock = _clock, InputDevice = input ?? new NullInputDevice() });
-        _runtime.Time.MaximumDeltaTime = 10f;
-        _scope = _runtime.MakeCurrent();
+        _runner = new HeadlessRunner(new HeadlessRunnerOptions { IsEditor = isEditor });
+        _runner.Runtime.Time.MaximumDeltaTime = 10f;
     }
 
-    public EngineRuntime Runtime => _runtime;
+    public EngineRuntime Runtime => _runner.Runtime;
 
+    public ScriptedInputDevice Input => _runner.Input;
+
+    public string DataFolder => _runner.DataFolder;
+
+    /// <summary>An engine that has just run one frame of <paramref name="seconds"/>.</summary>
     public static SteppedFrame Of(float seconds)
     {
         var frame = new SteppedFrame();
@@ -26,14 +29,14 @@ internal sealed class SteppedFrame : IDisposable
         return frame;
     }
 
-    /// <summary>A runtime reading <paramref name="input"/>, before its first frame.</summary>
-    public static SteppedFrame With(IInputDevice input) => new(input);
+    /// <summary>An engine before its first frame.</summary>
+    public static SteppedFrame Start(bool isEditor = false) => new(isEditor);
 
     public void Step(float seconds)
     {
-        _clock.Advance(seconds);
-        _runtime.RunFrame();
+        _runner.Clock.Advance(seconds);
+        _runner.Runtime.RunFrame();
     }
 
-    public void Dispose() => _scope.Dispose();
+    public void Dispose() => _runner.Dispose();
 }

@@ -7,8 +7,8 @@ public class InputHelperTests
     [Fact]
     public void Held_pressed_and_released_are_any_of_the_listed_keys()
     {
-        var keyboard = new ScriptedInputDevice();
-        using var frame = SteppedFrame.With(keyboard);
+        using var frame = SteppedFrame.Start();
+        var keyboard = frame.Input;
         Key[] jump = [Key.Space, Key.W];
 
         keyboard.Hold(Key.W);
@@ -26,8 +26,8 @@ public class InputHelperTests
     [Fact]
     public void An_axis_prefers_the_positive_side()
     {
-        var keyboard = new ScriptedInputDevice();
-        using var frame = SteppedFrame.With(keyboard);
+        using var frame = SteppedFrame.Start();
+        var keyboard = frame.Input;
 
         keyboard.Hold(Key.A, Key.Left);
         frame.Step(0.02f);

@@ -196,6 +196,22 @@ public sealed class PlayerPrefsXTests : IDisposable
     }
 
     [Fact]
+    public void The_file_lives_in_the_engine_data_folder_or_as_in_the_editor_in_the_project()
+    {
+        using (var game = SteppedFrame.Start())
+        {
+            var prefs = new PlayerPrefsX();
+            prefs.Configure();
+
+            Assert.Equal(Path.Combine(game.DataFolder, "Player Prefs X.dat"), prefs.SavePath);
+            Assert.True(File.Exists(prefs.SavePath));
+        }
+
+        using var editor = SteppedFrame.Start(isEditor: true);
+        Assert.Equal(ToolkitApplication.ProjectDataPath, new PlayerPrefsX().DirectoryPath);
+    }
+
+    [Fact]
     public void An_unconfigured_store_says_so()
     {
         var error = Assert.Throws<InvalidOperationException>(() => new PlayerPrefsX().IsDefined("x"));
