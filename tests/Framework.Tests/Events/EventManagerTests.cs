@@ -126,6 +126,38 @@ public sealed class EventManagerTests
         Assert.Equal(2, log.Messages(LogLevel.Warning).Count());
     }
 
+    [Fact]
+    public void Raising_and_delivering_allocates_nothing_once_the_pools_are_warm()
+    {
+        var counts = new long[10];
+        for (var i = 0; i < counts.Length; i++)
+        {
+            var subscriber = i;
+            _events.Subscribe(Pong.EventId, (_, _) => counts[subscriber]++);
+        }
+
+        RaiseAndDeliver(1_000);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RaiseAndDeliver(10_000);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(counts, count => Assert.Equal(11_000, count));
+    }
+
+    private void RaiseAndDeliver(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            _events.Fire(this, ReferencePool.Acquire<Pong>());
+            if (i % 100 == 99)
+            {
+                _events.Update(0f, 0f);
+            }
+        }
+
+        _events.Update(0f, 0f);
+    }
+
     internal sealed class Ping : GameEventArgs
     {
         public static readonly int EventId = EventIds.Of<Ping>();
