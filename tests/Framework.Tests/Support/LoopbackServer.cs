@@ -8,7 +8,7 @@ namespace Framework.Tests.Support;
 /// <summary>
 /// A real HTTP server on 127.0.0.1 for one test. Paths: /ok answers "hello", /missing 404, /echo
 /// returns the request body, /hang never answers, /held/NAME answers "NAME" once <see cref="Release"/>
-/// is called with that name.
+/// is called with that name, /bytes/N answers N bytes (byte i is i mod 251).
 /// </summary>
 internal sealed class LoopbackServer : IDisposable
 {
@@ -92,6 +92,10 @@ internal sealed class LoopbackServer : IDisposable
                 using var copy = new MemoryStream();
                 await context.Request.InputStream.CopyToAsync(copy).ConfigureAwait(false);
                 body = copy.ToArray();
+            }
+            else if (path.StartsWith("/bytes/", StringComparison.Ordinal))
+            {
+                body = Enumerable.Range(0, int.Parse(path["/bytes/".Length..], System.Globalization.CultureInfo.InvariantCulture)).Select(i => (byte)(i % 251)).ToArray();
             }
             else if (path.StartsWith("/held/", StringComparison.Ordinal))
             {
