@@ -6,9 +6,9 @@ public sealed partial class EngineRuntime
     public bool IsInFrame { get; private set; }
 
     /// <summary>
-    /// Runs one frame: engine messages, fixed steps (subsystems such as physics first, then the behaviours' step hooks),
-    /// per-frame hooks, routines, delayed calls, late hooks, end-of-frame routines, deferred destruction
-    /// and the draw stage. Behaviours waiting to start
+    /// Runs one frame: the input snapshot, engine messages, scene load progress, fixed steps (subsystems such as physics first, then the behaviours' step hooks),
+    /// per-frame hooks, routines, delayed calls, late hooks, end-of-frame routines, deferred destruction,
+    /// scene switches and the draw stage. Behaviours waiting to start
     /// start before the fixed steps, before each step's hooks and before the per-frame hooks.
     /// </summary>
     public void RunFrame()
@@ -23,7 +23,9 @@ public sealed partial class EngineRuntime
         try
         {
             var fixedSteps = Time.BeginFrame();
+            Input.BeginFrame(Time.UnscaledDeltaTime);
             Messages.DeliverPending();
+            Scenes.AdvanceLoads();
             RunPendingStarts();
             for (var step = 0; step < fixedSteps; step++)
             {
@@ -43,6 +45,7 @@ public sealed partial class EngineRuntime
             Routines.ResumeEndOfFrame();
 
             ProcessDestructions();
+            Scenes.CompleteLoads();
         }
         finally
         {

@@ -1,4 +1,6 @@
 using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Preferences;
 using Engine.Scenes;
 
 namespace Engine.Core;
@@ -28,7 +30,9 @@ public sealed partial class EngineRuntime
         Routines = new RoutineScheduler(this);
         DelayedCalls = new DelayedCallScheduler(this);
         Messages = new EngineMessageQueue(this);
-        Scenes = new SceneDirector(this);
+        Input = new InputSystem(Options.InputDevice, Options.InputMap ?? InputMap.CreateDefault());
+        Preferences = new PreferenceStore(Options.DataFolder is null ? null : Path.Combine(Options.DataFolder, PreferenceStore.FileName));
+        Scenes = new SceneDirector(this, Options.Catalog);
     }
 
     /// <summary>The runtime that facades use here and now; throws when there is none.</summary>
@@ -49,6 +53,10 @@ public sealed partial class EngineRuntime
     public FrameTime Time { get; }
 
     public SceneDirector Scenes { get; }
+
+    public PreferenceStore Preferences { get; }
+
+    public InputSystem Input { get; }
 
     /// <summary>The thread-safe queue of engine messages, delivered at the start of each frame.</summary>
     public EngineMessageQueue Messages { get; }

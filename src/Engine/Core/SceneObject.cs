@@ -113,6 +113,17 @@ public sealed partial class SceneObject
         root.SceneObject.RootSceneSlot = to;
     }
 
+    /// <summary>
+    /// Copies this object, its descendants and their components into the active scene. Without a parent
+    /// the copy takes this object's world placement; under <paramref name="parent"/> it takes this
+    /// object's local placement. The copy's hooks run once it is complete.
+    /// </summary>
+    public SceneObject Clone(Transform? parent = null)
+    {
+        ThrowIfDestroyed();
+        return ObjectCloner.Clone(this, parent);
+    }
+
     /// <summary>Destroys the object and its descendants at the end of the frame, or after <paramref name="delaySeconds"/> of game time.</summary>
     public void Destroy(float delaySeconds = 0f) => Runtime.RequestDestroy(this, delaySeconds);
 

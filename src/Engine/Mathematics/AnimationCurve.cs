@@ -4,7 +4,7 @@ namespace Engine.Mathematics;
 /// A value over time through keys with tangents, evaluated as cubic Hermite segments. Outside its
 /// keys the curve holds the value of the nearest key; an empty curve reads 0.
 /// </summary>
-public sealed class AnimationCurve
+public sealed class AnimationCurve : ICloneable
 {
     private readonly List<CurveKey> _keys = [];
 
@@ -72,6 +72,11 @@ public sealed class AnimationCurve
     public int AddKey(float time, float value) => AddKey(new CurveKey(time, value));
 
     public void RemoveKey(int index) => _keys.RemoveAt(index);
+
+    /// <summary>An independent copy, so cloned components do not share one curve.</summary>
+    public AnimationCurve Copy() => new([.. _keys]);
+
+    object ICloneable.Clone() => Copy();
 
     public float Evaluate(float time)
     {

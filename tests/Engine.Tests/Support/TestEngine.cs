@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Input;
 
 namespace Engine.Tests.Support;
 
@@ -9,11 +10,13 @@ public sealed class TestEngine : IDisposable
 
     public TestEngine()
     {
-        Runtime = new EngineRuntime(new EngineOptions { Clock = Clock, CollectHookFailures = true });
+        Runtime = new EngineRuntime(new EngineOptions { Clock = Clock, CollectHookFailures = true, InputDevice = Input });
         _scope = Runtime.MakeCurrent();
     }
 
     public ManualClock Clock { get; } = new();
+
+    public ScriptedInputDevice Input { get; } = new();
 
     public EngineRuntime Runtime { get; }
 
