@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Framework.Core;
 
@@ -45,6 +46,37 @@ public static class Helper
             Log.Error($"Helper type '{helperTypeName}' could not be created: {e.InnerException?.Message ?? e.Message}");
             return null;
         }
+    }
+
+    /// <summary>
+    /// A helper that is a component: the custom helper when one is given (used where it is);
+    /// otherwise a new child object named <paramref name="objectName"/> under <paramref name="parent"/>
+    /// carrying a component of the type named <paramref name="helperTypeName"/>, if that is a concrete
+    /// type derived from <typeparamref name="T"/>; otherwise null, logged, and no object is made.
+    /// </summary>
+    public static T? CreateHelper<T>(string? helperTypeName, T? customHelper, Transform parent, string objectName)
+        where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        if (customHelper is not null)
+        {
+            return customHelper;
+        }
+
+        var type = ResolveHelperType(typeof(T), helperTypeName);
+        if (type is null || !typeof(Component).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) is null)
+        {
+            if (type is not null)
+            {
+                Log.Error($"Helper type '{helperTypeName}' is not a component with a parameterless constructor.");
+            }
+
+            return null;
+        }
+
+        var holder = parent.SceneObject.Runtime.CreateObject(objectName);
+        holder.Transform.SetParent(parent, keepWorldPlacement: false);
+        return (T)holder.AddComponent(type);
     }
 
     /// <summary>

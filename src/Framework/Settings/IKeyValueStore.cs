@@ -24,6 +24,6 @@ public interface IKeyValueStore
 
     void SetString(string key, string value);
 
-    /// <summary>Writes the store to its backing file.</summary>
-    void Save();
+    /// <summary>Writes the store to its backing file; false when that failed (the values stay in memory).</summary>
+    bool Save();
 }

@@ -25,11 +25,8 @@ public sealed class SettingManager : FrameworkModule
     /// <summary>The key-value store loads itself; there is nothing that can fail here.</summary>
     public bool Load() => true;
 
-    public bool Save()
-    {
-        _store.Save();
-        return true;
-    }
+    /// <summary>Saves the key-value store; false when it could not be written (it logs why).</summary>
+    public bool Save() => _store.Save();
 
     /// <summary>Always empty: the key-value store cannot list its keys.</summary>
     public string[] GetAllSettingNames() => [];

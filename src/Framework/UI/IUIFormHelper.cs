@@ -9,6 +9,9 @@ public interface IUIFormHelper
     /// <summary>Places the instance in the group and returns its logic; called at every open.</summary>
     IUIFormLogic CreateUIForm(object uiFormInstance, UIGroup uiGroup, object? userData);
 
+    /// <summary>Puts away an instance that was closed and is kept for the next open (hides it).</summary>
+    void RecycleUIForm(object uiFormInstance);
+
     /// <summary>Destroys an instance that will not be used again.</summary>
     void ReleaseUIForm(object uiFormAsset, object uiFormInstance);
 }

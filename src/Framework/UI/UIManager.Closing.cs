@@ -34,6 +34,7 @@ public sealed partial class UIManager
         group.Refresh();
         _events.Fire(this, CloseUIFormCompleteEventArgs.Create(uiForm.SerialId, uiForm.UIFormAssetName, group, userData));
         uiForm.Logic.OnRecycle();
+        _helper.RecycleUIForm(uiForm.Instance);
         if (!_pool.TryGetValue(uiForm.UIFormAssetName, out var pooled))
         {
             _pool[uiForm.UIFormAssetName] = pooled = new Stack<UIForm>();

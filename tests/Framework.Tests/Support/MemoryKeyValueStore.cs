@@ -27,5 +27,9 @@ internal sealed class MemoryKeyValueStore : IKeyValueStore
 
     public void SetString(string key, string value) => Values[key] = value;
 
-    public void Save() => SaveCount++;
+    public bool Save()
+    {
+        SaveCount++;
+        return true;
+    }
 }

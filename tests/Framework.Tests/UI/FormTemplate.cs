@@ -24,5 +24,9 @@ internal sealed class RecordingFormHelper(List<string> trace) : IUIFormHelper
 
     public IUIFormLogic CreateUIForm(object uiFormInstance, UIGroup uiGroup, object? userData) => (RecordingForm)uiFormInstance;
 
+    public void RecycleUIForm(object uiFormInstance)
+    {
+    }
+
     public void ReleaseUIForm(object uiFormAsset, object uiFormInstance) => Released.Add(uiFormInstance);
 }
