@@ -59,6 +59,26 @@ public sealed class FrameworkHostTests : IDisposable
         Assert.IsType<NextStep>(procedures.CurrentProcedure);
     }
 
+    [Fact]
+    public async Task A_web_result_arrives_as_an_event_during_a_frame_on_the_thread_running_the_frames()
+    {
+        using var server = new LoopbackServer();
+        FrameworkRoot.Build(_test.Runtime);
+        var web = _test.Host.GetComponent<Framework.WebRequests.WebRequestComponent>()!;
+        var heard = new List<(string Body, int Thread, bool InFrame)>();
+        _test.Host.Events.Subscribe(Framework.WebRequests.WebRequestSuccessEventArgs.EventId, (_, e) => heard.Add((
+            System.Text.Encoding.UTF8.GetString(((Framework.WebRequests.WebRequestSuccessEventArgs)e).GetWebResponseBytes()),
+            Environment.CurrentManagedThreadId,
+            _test.Runtime.IsInFrame)));
+
+        var serialId = web.AddWebRequest(server.Url("/ok"), this);
+        await _test.Host.WebRequests.WhenFinished(serialId);
+        var frameThread = Environment.CurrentManagedThreadId;
+        _test.Step();
+
+        Assert.Equal([("hello", frameThread, true)], heard);
+    }
+
     public void Dispose() => _test.Dispose();
 
     internal sealed class Tick : GameEventArgs
