@@ -105,7 +105,17 @@ public sealed class EntityManager : FrameworkModule
             return;
         }
 
-        var entity = ((ObjectTemplate)asset).Instantiate(_parent());
+        SceneObject entity;
+        try
+        {
+            entity = ((ObjectTemplate)asset).Instantiate(_parent());
+        }
+        catch (Exception e)
+        {
+            _events.Fire(this, ShowEntityFailureEventArgs.Create(entityId, assetName, $"Entity '{assetName}' could not be made: {e.Message}", pending.UserData));
+            return;
+        }
+
         _shown[entityId] = (assetName, entity);
         _events.Fire(this, ShowEntitySuccessEventArgs.Create(entityId, assetName, entity, duration, pending.UserData));
     }

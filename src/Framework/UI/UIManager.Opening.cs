@@ -48,7 +48,7 @@ public sealed partial class UIManager
             return;
         }
 
-        object instance;
+        object? instance = null;
         IUIFormLogic logic;
         try
         {
@@ -57,6 +57,11 @@ public sealed partial class UIManager
         }
         catch (Exception e)
         {
+            if (instance is not null)
+            {
+                _helper.ReleaseUIForm(asset, instance);
+            }
+
             _events.Fire(this, OpenUIFormFailureEventArgs.Create(serialId, assetName, pending.Group.Name, $"Form '{assetName}' could not be made: {e.Message}", pending.UserData));
             return;
         }
