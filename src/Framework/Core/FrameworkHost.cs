@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Framework.Base;
@@ -116,6 +117,7 @@ public sealed partial class FrameworkHost : IEngineSubsystem
     {
         var resources = new ResourceManager(Options.ContentSource ?? FileContentSource.NextToApplication(), Options.MaxConcurrentLoads);
         resources.RegisterAssetProvider(typeof(ObjectTemplate), name => ObjectTemplate.Find(Runtime.Scenes, name));
+        resources.RegisterAssetType(typeof(AudioClip), static (_, entry, _) => AudioClip.Load(entry));
         return resources;
     }
 
@@ -131,7 +133,7 @@ public sealed partial class FrameworkHost : IEngineSubsystem
 
         var next = shutdownType switch
         {
-            ShutdownType.Quit => Options.Quit,
+            ShutdownType.Quit => Options.Quit ?? Runtime.Platform.Quit,
             ShutdownType.Restart => Options.Restart,
             _ => null,
         };

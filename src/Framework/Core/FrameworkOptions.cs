@@ -14,7 +14,7 @@ public sealed class FrameworkOptions
 
     public int MaxConcurrentDownloads { get; init; } = 3;
 
-    /// <summary>Ends the application after the framework has shut down with the quit mode.</summary>
+    /// <summary>Ends the application after the framework has shut down with the quit mode; the engine's quit when not given.</summary>
     public Action? Quit { get; init; }
 
     /// <summary>Starts the application again after the framework has shut down with the restart mode.</summary>

@@ -15,6 +15,7 @@ using Framework.Procedures;
 using Framework.Resources;
 using Framework.Scenes;
 using Framework.Settings;
+using Framework.Sound;
 using Framework.StateMachines;
 using Framework.UI;
 using Framework.WebRequests;
@@ -54,6 +55,7 @@ public static class FrameworkRoot
             Add<ResourceComponent>(root, "Resource");
             Add<SceneComponent>(root, "Scene");
             Add<SettingComponent>(root, "Setting");
+            Add<SoundComponent>(root, "Sound");
             Add<UIComponent>(root, "UI");
             Add<WebRequestComponent>(root, "WebRequest");
             root.KeepAcrossSceneLoads();
@@ -64,8 +66,6 @@ public static class FrameworkRoot
     private static void Add<T>(SceneObject root, string childName)
         where T : FrameworkComponent, new()
     {
-        var child = root.Runtime.CreateObject(childName);
-        child.Transform.SetParent(root.Transform, keepWorldPlacement: false);
-        child.AddComponent<T>();
+        ChildObjects.Make(root.Transform, childName).AddComponent<T>();
     }
 }

@@ -74,9 +74,7 @@ public static class Helper
             return null;
         }
 
-        var holder = parent.SceneObject.Runtime.CreateObject(objectName);
-        holder.Transform.SetParent(parent, keepWorldPlacement: false);
-        return (T)holder.AddComponent(type);
+        return (T)ChildObjects.Make(parent, objectName).AddComponent(type);
     }
 
     /// <summary>

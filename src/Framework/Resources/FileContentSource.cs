@@ -2,9 +2,9 @@ namespace Framework.Resources;
 
 /// <summary>
 /// Assets as files under one content folder. "Assets/GameMain/Configs/A.txt" and "Configs/A" both
-/// name content/Configs/A.txt; a resources name (no extension) must match exactly one file. With a
-/// variant set, "A.{variant}.txt" beside "A.txt" is preferred. Names that would leave the folder
-/// ("..", rooted paths) are refused.
+/// name content/Configs/A.txt; a resources name (no extension) must match exactly one file, and so
+/// must an asset-bundle name whose extension is not there. With a variant set, "A.{variant}.txt"
+/// beside "A.txt" is preferred. Names that would leave the folder ("..", rooted paths) are refused.
 /// </summary>
 public sealed class FileContentSource : IContentSource
 {
@@ -36,6 +36,13 @@ public sealed class FileContentSource : IContentSource
         var folder = Path.Combine(RootFolder, Path.GetDirectoryName(relative) ?? string.Empty);
         var fileName = Path.GetFileName(relative);
         var candidates = isBundleName ? WithExtension(folder, fileName, variant) : WithoutExtension(folder, fileName, variant);
+        if (isBundleName && candidates.Count == 0)
+        {
+            // The build may keep an asset in another format than the name says (a sound named .mp3
+            // kept as .ogg): the one file of that base name serves.
+            candidates = WithoutExtension(folder, Path.GetFileNameWithoutExtension(fileName), variant);
+        }
+
         switch (candidates.Count)
         {
             case 1:

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Framework.Sound;
 
 /// <summary>How one sound plays.</summary>
@@ -21,4 +23,7 @@ public sealed record PlaySoundParams
     public float MaxDistance { get; init; } = 100f;
 
     public float Pitch { get; init; } = 1f;
+
+    /// <summary>Where a spatial sound plays; null leaves the voice where it is.</summary>
+    public Vector3? WorldPosition { get; init; }
 }

@@ -38,10 +38,10 @@ public sealed class UIComponent : FrameworkComponent
             return false;
         }
 
-        _instanceRoot ??= MakeChild(Transform, InstanceRootName);
+        _instanceRoot ??= ChildObjects.Make(Transform, InstanceRootName);
         var objectName = $"UI Group - {uiGroupName}";
         var helper = Helper.CreateHelper<UIGroupHelperBase>(UIGroupHelperTypeName, null, _instanceRoot.Transform, objectName);
-        _groupObjects[uiGroupName] = helper?.Transform ?? MakeChild(_instanceRoot.Transform, objectName).Transform;
+        _groupObjects[uiGroupName] = helper?.Transform ?? ChildObjects.Make(_instanceRoot.Transform, objectName).Transform;
         return Manager.AddUIGroup(uiGroupName, uiGroupDepth, helper);
     }
 
@@ -91,12 +91,5 @@ public sealed class UIComponent : FrameworkComponent
         {
             AddUIGroup(group.Name, group.Depth);
         }
-    }
-
-    private static SceneObject MakeChild(Transform parent, string name)
-    {
-        var child = parent.SceneObject.Runtime.CreateObject(name);
-        child.Transform.SetParent(parent, keepWorldPlacement: false);
-        return child;
     }
 }

@@ -38,7 +38,7 @@ public sealed class FrameworkHostTests : IDisposable
         var root = FrameworkRoot.Build(_test.Runtime);
 
         Assert.True(root.SurvivesSceneLoads);
-        Assert.Equal(19, root.Transform.ChildCount);
+        Assert.Equal(20, root.Transform.ChildCount);
         Assert.Same(root.Transform.Find("Setting")!.SceneObject.GetComponent<SettingComponent>(), _test.Host.GetComponent<SettingComponent>());
         Assert.Same(_test.Host, FrameworkHost.For(_test.Runtime));
         Assert.Throws<FrameworkException>(() => FrameworkHost.Install(_test.Runtime));

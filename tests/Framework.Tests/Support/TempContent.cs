@@ -21,6 +21,34 @@ internal sealed class TempContent : IDisposable
         return this;
     }
 
+    /// <summary>Writes a mono 16-bit PCM WAVE file of silence lasting <paramref name="seconds"/>.</summary>
+    public TempContent WriteWave(string relativePath, float seconds, int sampleRate = 8000)
+    {
+        var frames = (int)(seconds * sampleRate);
+        using var bytes = new MemoryStream();
+        using (var writer = new BinaryWriter(bytes, Encoding.ASCII, leaveOpen: true))
+        {
+            writer.Write("RIFF"u8);
+            writer.Write(36 + (frames * 2));
+            writer.Write("WAVEfmt "u8);
+            writer.Write(16);
+            writer.Write((short)1);
+            writer.Write((short)1);
+            writer.Write(sampleRate);
+            writer.Write(sampleRate * 2);
+            writer.Write((short)2);
+            writer.Write((short)16);
+            writer.Write("data"u8);
+            writer.Write(frames * 2);
+            writer.Write(new byte[frames * 2]);
+        }
+
+        var path = Path.Combine(Root, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, bytes.ToArray());
+        return this;
+    }
+
     public void Dispose()
     {
         try
