@@ -131,6 +131,16 @@ public sealed class EngineFacilitiesTests : IDisposable
     }
 
     [Fact]
+    public void Shutting_down_with_the_quit_mode_stops_the_framework_and_asks_the_engine_to_quit()
+    {
+        _test.Host.GetComponent<BaseComponent>()!.Shutdown(ShutdownType.Quit);
+
+        Assert.True(_test.Host.IsShutDown);
+        Assert.True(_test.Runtime.Platform.IsQuitRequested);
+        Assert.Throws<FrameworkException>(() => _test.Host.Module(() => new Framework.ObjectPool.ObjectPoolManager()));
+    }
+
+    [Fact]
     public void A_component_helper_is_made_on_a_named_child_only_from_a_derived_type()
     {
         var owner = _test.Runtime.CreateObject("Switch");
