@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Platform;
+using Engine.Raylib.Windowing;
 using NightNursery.Desktop.Benchmarks;
 
 namespace NightNursery.Desktop;
@@ -33,7 +34,7 @@ public static class Program
         {
             if (options.Benchmark is { } benchmark)
             {
-                return RunBenchmark(benchmark, output, error);
+                return RunBenchmark(benchmark, output);
             }
 
             var dataFolder = Path.GetFullPath(options.DataFolder ?? PlatformServices.UserDataFolder);
@@ -52,23 +53,17 @@ public static class Program
             error.WriteLine(e.Message);
             return ExitUsage;
         }
+        catch (WindowUnavailableException e)
+        {
+            // raylib would end the process without a word; this says why in one line.
+            error.WriteLine(e.Message);
+            return ExitNoWindow;
+        }
     }
 
-    private static int RunBenchmark(string name, TextWriter output, TextWriter error)
+    private static int RunBenchmark(string name, TextWriter output)
     {
-        if (name == RenderBenchmark.Name)
-        {
-            return RenderBenchmark.Run(output, error);
-        }
-
-        if (name != EngineBenchmark.Name)
-        {
-            throw new CommandLineException($"There is no benchmark named '{name}'; known benchmarks: {EngineBenchmark.Name}, {RenderBenchmark.Name}.");
-        }
-
-        var result = EngineBenchmark.Run(EngineBenchmark.Settings.Standard);
-        output.WriteLine($"engine_frame_ms_median: {result.MedianFrameMilliseconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)}");
-        output.WriteLine($"engine_alloc_bytes_per_frame: {result.AllocatedBytesPerFrame.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)}");
+        output.WriteLine(BenchmarkCatalog.Run(name));
         return ExitOk;
     }
 }

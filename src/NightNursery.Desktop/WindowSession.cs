@@ -11,7 +11,8 @@ namespace NightNursery.Desktop;
 /// <summary>
 /// A run in the window: real clock, keyboard, mouse and gamepad, the sound card when there is one.
 /// It ends with the close button or the game's quit; with a screenshot path it draws the given number
-/// of frames in a hidden window, writes the PNG and ends.
+/// of frames in a hidden window, writes the PNG and ends. Without a display it throws
+/// <see cref="WindowUnavailableException"/> before anything else starts.
 /// </summary>
 public static class WindowSession
 {
@@ -24,48 +25,35 @@ public static class WindowSession
             throw new CommandLineException($"There is no scene named '{scene}'; known scenes: {string.Join(", ", catalog.SceneNames)}.");
         }
 
-        GameWindow window;
+        using var window = GameWindow.Open(new WindowSettings { Hidden = options.Screenshot is not null });
+        var audio = RaylibAudio.OpenDevice();
+        var runtime = new EngineRuntime(new EngineOptions
+        {
+            Clock = new RealClock(),
+            DataFolder = dataFolder,
+            InputDevice = new RaylibInputDevice(),
+            AudioDevice = audio,
+            AddressOpener = new SystemAddressOpener(),
+            IsEditor = options.Editor,
+            Catalog = catalog,
+        });
+        if (audio is IEngineSubsystem follower)
+        {
+            runtime.AddSubsystem(follower);
+        }
+
+        EngineRuntime.Default = runtime;
         try
         {
-            window = GameWindow.Open(new WindowSettings { Hidden = options.Screenshot is not null });
+            using var loop = new WindowLoop(window, runtime);
+            runtime.Scenes.Load(scene);
+            Log.Info($"Window run of scene '{scene}' with data in {dataFolder}.");
+            return options.Screenshot is { } path ? TakeScreenshot(loop, path, options.Frames, output, error) : RunUntilQuit(loop, window, runtime);
         }
-        catch (WindowUnavailableException e)
+        finally
         {
-            error.WriteLine(e.Message);
-            return Program.ExitNoWindow;
-        }
-
-        using (window)
-        {
-            var audio = RaylibAudio.OpenDevice();
-            var runtime = new EngineRuntime(new EngineOptions
-            {
-                Clock = new RealClock(),
-                DataFolder = dataFolder,
-                InputDevice = new RaylibInputDevice(),
-                AudioDevice = audio,
-                AddressOpener = new SystemAddressOpener(),
-                IsEditor = options.Editor,
-                Catalog = catalog,
-            });
-            if (audio is IEngineSubsystem follower)
-            {
-                runtime.AddSubsystem(follower);
-            }
-
-            EngineRuntime.Default = runtime;
-            try
-            {
-                using var loop = new WindowLoop(window, runtime);
-                runtime.Scenes.Load(scene);
-                Log.Info($"Window run of scene '{scene}' with data in {dataFolder}.");
-                return options.Screenshot is { } path ? TakeScreenshot(loop, path, options.Frames, output, error) : RunUntilQuit(loop, window, runtime);
-            }
-            finally
-            {
-                runtime.Shutdown();
-                EngineRuntime.Default = null;
-            }
+            runtime.Shutdown();
+            EngineRuntime.Default = null;
         }
     }
 

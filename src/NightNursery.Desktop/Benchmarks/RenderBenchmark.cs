@@ -7,47 +7,33 @@ namespace NightNursery.Desktop.Benchmarks;
 
 /// <summary>
 /// Frame rate of the benchmark scene in a 1280x720 window without vsync: the median over a few
-/// hundred frames after a warm-up, and the 95th percentile of the frame time.
+/// hundred frames after a warm-up, and the 95th percentile of the frame time. Frames are timed on
+/// the engine's real clock. Without a display it throws <see cref="WindowUnavailableException"/>.
 /// </summary>
-internal static class RenderBenchmark
+public static class RenderBenchmark
 {
     public const string Name = "render";
 
-    public static int Run(TextWriter output, TextWriter errors, int warmupFrames = 60, int measuredFrames = 300)
+    public static string Run(int warmupFrames = 60, int measuredFrames = 300)
     {
-        GameWindow window;
-        try
+        using var window = GameWindow.Open(new WindowSettings { VerticalSync = false, Resizable = false });
+        var clock = new RealClock();
+        var runtime = new EngineRuntime(new EngineOptions { Clock = clock });
+        using var current = runtime.MakeCurrent();
+        RenderBenchmarkScene.Build(runtime);
+        using var loop = new WindowLoop(window, runtime);
+        loop.RunFrames(warmupFrames);
+        var seconds = new double[measuredFrames];
+        for (var i = 0; i < measuredFrames; i++)
         {
-            window = GameWindow.Open(new WindowSettings { VerticalSync = false, Resizable = false });
-        }
-        catch (WindowUnavailableException e)
-        {
-            errors.WriteLine(e.Message);
-            return Program.ExitNoWindow;
+            var start = clock.Seconds;
+            loop.RunFrames(1);
+            seconds[i] = clock.Seconds - start;
         }
 
-        using (window)
-        {
-            var clock = new RealClock();
-            var runtime = new EngineRuntime(new EngineOptions { Clock = clock });
-            using var current = runtime.MakeCurrent();
-            RenderBenchmarkScene.Build(runtime);
-            using var loop = new WindowLoop(window, runtime);
-            loop.RunFrames(warmupFrames);
-            var seconds = new double[measuredFrames];
-            for (var i = 0; i < measuredFrames; i++)
-            {
-                var start = clock.Seconds;
-                loop.RunFrames(1);
-                seconds[i] = clock.Seconds - start;
-            }
-
-            Array.Sort(seconds);
-            var median = seconds[seconds.Length / 2];
-            var p95 = seconds[Math.Min(seconds.Length - 1, (int)Math.Ceiling(seconds.Length * 0.95) - 1)];
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"render_fps_median: {1 / median:F1}"));
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"render_frame_ms_p95: {p95 * 1000:F2}"));
-            return 0;
-        }
+        Array.Sort(seconds);
+        var median = seconds[seconds.Length / 2];
+        var p95 = seconds[Math.Min(seconds.Length - 1, (int)Math.Ceiling(seconds.Length * 0.95) - 1)];
+        return string.Create(CultureInfo.InvariantCulture, $"render_fps_median: {1 / median:F1}\nrender_frame_ms_p95: {p95 * 1000:F2}");
     }
 }
