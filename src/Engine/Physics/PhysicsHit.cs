@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// Where a query met a collider. For a ray, <see cref="Point"/> is where the ray enters the collider;
+/// for a swept shape, it is the touching point on the collider. <see cref="Normal"/> is the collider's
+/// surface normal there, facing the query. <see cref="Distance"/> is how far the query travelled.
+/// </summary>
+public readonly record struct PhysicsHit(Vector3 Point, Vector3 Normal, float Distance, Collider Collider)
+{
+    /// <summary>The body of the hit collider; null for static colliders and character capsules.</summary>
+    public PhysicsBody? Body => Collider.Body;
+}
