@@ -32,7 +32,6 @@ public sealed partial class CharacterCapsule
         Rigid.AffectedByGravity = false;
         Rigid.Position = _position;
         Rigid.MotionType = MotionType.Kinematic;
-        world.WatchContacts(Rigid);
         _collider = new UprightCapsuleCollider(world, height, radius, this);
         _filter = new CharacterSweepFilter(world, _collider);
         world.AddCharacter(this);

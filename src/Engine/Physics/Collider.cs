@@ -76,14 +76,30 @@ public abstract partial class Collider
         }
     }
 
-    /// <summary>The surface of this collider; null means <see cref="FrictionMaterial.Default"/>.</summary>
+    /// <summary>The surface of this collider; null means the default surface of <see cref="FrictionMaterial"/>.</summary>
     public FrictionMaterial? Material
     {
         get => _material;
-        set => _material = value;
+        set
+        {
+            ThrowIfRemoved();
+            if (ReferenceEquals(value, _material))
+            {
+                return;
+            }
+
+            _material?.RemoveUser(this);
+            _material = value;
+            _material?.AddUser(this);
+            RefreshContactMaterials();
+        }
     }
 
-    internal FrictionMaterial EffectiveMaterial => _material ?? FrictionMaterial.Default;
+    internal float StaticFriction => _material?.StaticFriction ?? FrictionMaterial.DefaultFriction;
+
+    internal float SlidingFriction => _material?.SlidingFriction ?? FrictionMaterial.DefaultFriction;
+
+    internal float Restitution => _material?.Restitution ?? FrictionMaterial.DefaultRestitution;
 
     /// <summary>A disabled collider is out of the world: nothing touches, hits or overlaps it.</summary>
     public bool Enabled
@@ -238,6 +254,7 @@ public abstract partial class Collider
         _body = null;
         body?.RemoveCollider(this);
         RemoveStaticHost();
+        _material?.RemoveUser(this);
         IsRemoved = true;
     }
 
@@ -253,7 +270,27 @@ public abstract partial class Collider
     internal void RemoveCharacterCollider()
     {
         DetachShapes();
+        _material?.RemoveUser(this);
         IsRemoved = true;
+    }
+
+    /// <summary>
+    /// Pushes this collider's surface into the contacts it already has (sleeping ones included, which
+    /// the per-step update does not reach) and wakes its body so the change shows.
+    /// </summary>
+    internal void RefreshContactMaterials()
+    {
+        if (Host is not { } host)
+        {
+            return;
+        }
+
+        foreach (var arbiter in host.Contacts)
+        {
+            World.ApplyMaterials(ref arbiter.Handle.Data);
+        }
+
+        _body?.Wake();
     }
 
     /// <summary>Sets the pose without touching the shapes; the caller rebuilds them.</summary>

@@ -1,38 +1,59 @@
 namespace Engine.Physics;
 
 /// <summary>
-/// Surface properties shared by any number of colliders. Changes take effect from the next physics
-/// step, also for pairs that are already touching. A pair uses the average of its two materials.
+/// Surface properties shared by any number of colliders. A touching pair uses the average of its two
+/// surfaces: static friction while they hold together, sliding friction while they slide. Changes take
+/// effect at once, also for pairs that are already touching.
 /// </summary>
 public sealed class FrictionMaterial
 {
-    private float _staticFriction = 0.6f;
-    private float _slidingFriction = 0.6f;
-    private float _restitution;
+    /// <summary>Static and sliding friction of a collider without a material.</summary>
+    public const float DefaultFriction = 0.6f;
 
-    /// <summary>The surface every collider without a material of its own uses.</summary>
-    public static FrictionMaterial Default { get; } = new();
+    /// <summary>Restitution of a collider without a material.</summary>
+    public const float DefaultRestitution = 0f;
+
+    private readonly List<Collider> _users = [];
+    private float _staticFriction = DefaultFriction;
+    private float _slidingFriction = DefaultFriction;
+    private float _restitution = DefaultRestitution;
 
     /// <summary>Friction while the two surfaces do not slide against each other (0 or more).</summary>
     public float StaticFriction
     {
         get => _staticFriction;
-        set => _staticFriction = NonNegative(value, _staticFriction);
+        set => Change(ref _staticFriction, float.IsFinite(value) ? MathF.Max(0f, value) : _staticFriction);
     }
 
     /// <summary>Friction while the two surfaces slide (0 or more).</summary>
     public float SlidingFriction
     {
         get => _slidingFriction;
-        set => _slidingFriction = NonNegative(value, _slidingFriction);
+        set => Change(ref _slidingFriction, float.IsFinite(value) ? MathF.Max(0f, value) : _slidingFriction);
     }
 
     /// <summary>Bounciness from 0 (none) to 1 (no energy lost).</summary>
     public float Restitution
     {
         get => _restitution;
-        set => _restitution = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _restitution;
+        set => Change(ref _restitution, float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _restitution);
     }
 
-    private static float NonNegative(float value, float previous) => float.IsFinite(value) ? Math.Max(0f, value) : previous;
+    internal void AddUser(Collider collider) => _users.Add(collider);
+
+    internal void RemoveUser(Collider collider) => _users.Remove(collider);
+
+    private void Change(ref float field, float value)
+    {
+        if (field == value)
+        {
+            return;
+        }
+
+        field = value;
+        foreach (var user in _users)
+        {
+            user.RefreshContactMaterials();
+        }
+    }
 }

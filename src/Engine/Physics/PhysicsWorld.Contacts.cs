@@ -17,15 +17,6 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<ColliderPair, ContactTrack> _contacts = [];
     private readonly List<ContactReport> _contactReports = [];
     private readonly List<ColliderPair> _endedPairs = [];
-    private Action<Arbiter>? _onBeginCollide;
-
-    /// <summary>Sets friction and bounce of new arbiters before the solver first uses them.</summary>
-    internal void WatchContacts(RigidBody rigid)
-    {
-        _onBeginCollide ??= arbiter => ApplyMaterials(ref arbiter.Handle.Data);
-        rigid.BeginCollide += _onBeginCollide;
-    }
-
     private void FindContacts()
     {
         var step = StepCount;
@@ -112,8 +103,8 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Averages the two materials; static friction holds until the surfaces slide.</summary>
-    private (bool Sliding, Vector3 Relative) ApplyMaterials(ref ContactData data)
+    /// <summary>Averages the two surfaces; static friction holds until the surfaces slide.</summary>
+    internal (bool Sliding, Vector3 Relative) ApplyMaterials(ref ContactData data)
     {
         if (!TryGetCollider(data.Key.Key1, out var a) || !TryGetCollider(data.Key.Key2, out var b))
         {
@@ -127,10 +118,8 @@ public sealed partial class PhysicsWorld
         var tangential = PhysicsMath.ProjectOnPlane(relative, normal);
         var sliding = tangential.LengthSquared() > SlidingSpeed * SlidingSpeed;
 
-        var ma = a.EffectiveMaterial;
-        var mb = b.EffectiveMaterial;
-        data.Friction = sliding ? (ma.SlidingFriction + mb.SlidingFriction) * 0.5f : (ma.StaticFriction + mb.StaticFriction) * 0.5f;
-        data.Restitution = (ma.Restitution + mb.Restitution) * 0.5f;
+        data.Friction = sliding ? (a.SlidingFriction + b.SlidingFriction) * 0.5f : (a.StaticFriction + b.StaticFriction) * 0.5f;
+        data.Restitution = (a.Restitution + b.Restitution) * 0.5f;
         return (sliding, relative);
     }
 

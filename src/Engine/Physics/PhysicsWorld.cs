@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             BroadPhaseFilter = new CollisionPairFilter(this),
         };
+        Jitter.NarrowPhaseFilter = new SurfaceFilter(this, Jitter.NarrowPhaseFilter);
         InitialiseLayerMatrix();
     }
 
