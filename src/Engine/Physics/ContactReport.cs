@@ -22,7 +22,7 @@ public readonly struct ContactReport(ContactPhase phase, Collider first, Collide
     /// <summary>Total push along the normal during the last step, newton-seconds.</summary>
     public float Impulse { get; } = impulse;
 
-    /// <summary>Velocity of First relative to Second at the contact.</summary>
+    /// <summary>Velocity of First relative to Second: at the impact for a pair that just began, after the step otherwise.</summary>
     public Vector3 RelativeVelocity { get; } = relativeVelocity;
 
     /// <summary>The same contact seen from <see cref="Second"/>.</summary>

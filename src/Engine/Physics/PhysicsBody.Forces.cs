@@ -205,14 +205,16 @@ public sealed partial class PhysicsBody
             return;
         }
 
+        // Straight into the body's data: the property setters would count each change as a reason to stay awake.
+        ref var data = ref Rigid.Data;
         if (_linearDamping > 0f)
         {
-            Rigid.Velocity *= 1f / (1f + (_linearDamping * deltaTime));
+            data.Velocity *= 1f / (1f + (_linearDamping * deltaTime));
         }
 
         if (_angularDamping > 0f)
         {
-            Rigid.AngularVelocity *= 1f / (1f + (_angularDamping * deltaTime));
+            data.AngularVelocity *= 1f / (1f + (_angularDamping * deltaTime));
         }
     }
 

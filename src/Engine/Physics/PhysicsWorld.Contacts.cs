@@ -17,6 +17,10 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<ColliderPair, ContactTrack> _contacts = [];
     private readonly List<ContactReport> _contactReports = [];
     private readonly List<ColliderPair> _endedPairs = [];
+    private readonly Dictionary<ArbiterKey, Vector3> _impacts = [];
+
+    /// <summary>Remembers how fast a new pair met, before the solver stops it, for its first report.</summary>
+    internal void NoteImpact(ArbiterKey key, Vector3 relativeVelocity) => _impacts[key] = relativeVelocity;
     private void FindContacts()
     {
         var step = StepCount;
@@ -74,9 +78,11 @@ public sealed partial class PhysicsWorld
                 track.Impulse += contact.Impulse;
             }
 
-            track.RelativeVelocity = firstOnBody1 ? sliding.Relative : -sliding.Relative;
+            var relative = !known && _impacts.TryGetValue(data.Key, out var impact) ? impact : sliding.Relative;
+            track.RelativeVelocity = firstOnBody1 ? relative : -relative;
         }
 
+        _impacts.Clear();
         ReportContacts(step);
     }
 

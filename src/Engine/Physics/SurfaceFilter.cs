@@ -24,7 +24,8 @@ internal sealed class SurfaceFilter(PhysicsWorld world, INarrowPhaseFilter? inne
         if (!jitter.GetArbiter(first.ShapeId, second.ShapeId, out _))
         {
             jitter.GetOrCreateArbiter(first.ShapeId, second.ShapeId, first.RigidBody!, second.RigidBody!, out var arbiter);
-            world.ApplyMaterials(ref arbiter.Handle.Data);
+            var (_, relative) = world.ApplyMaterials(ref arbiter.Handle.Data);
+            world.NoteImpact(arbiter.Handle.Data.Key, relative);
         }
 
         return true;
