@@ -15,6 +15,8 @@ public sealed partial class CharacterCapsule
     private const int MaxSlides = 5;
     private const int MaxPushOuts = 4;
     private const float MinTravel = 1e-5f;
+    private const float EdgeProbeInset = 0.02f;
+    private const float EdgeProbeDepth = 0.05f;
 
     private readonly CharacterSweepFilter _filter;
     private readonly List<IDynamicTreeProxy> _overlapScratch = [];
@@ -86,7 +88,7 @@ public sealed partial class CharacterCapsule
             }
 
             var direction = remaining / length;
-            if (!Sweep(center, direction, length + _skinWidth, out var distance, out var normal))
+            if (!Sweep(center, direction, length + _skinWidth, out var distance, out var normal, out var point))
             {
                 center += remaining;
                 break;
@@ -104,11 +106,17 @@ public sealed partial class CharacterCapsule
                 break;
             }
 
-            var travel = MathF.Max(0f, distance - _skinWidth);
+            // Closer than the skin (sliding over a corner closes the gap from below): back off to restore it.
+            var travel = distance - _skinWidth;
             center += direction * travel;
-            remaining = direction * (length - travel);
+            remaining = direction * MathF.Max(0f, length - travel);
 
             var side = Classify(normal);
+            if (side != CollisionSides.Ground && pass == Pass.Vertical && remaining.Y < 0f && StandsOnEdge(point, normal))
+            {
+                side = CollisionSides.Ground;
+            }
+
             sides |= side;
             if (side == CollisionSides.Ground)
             {
@@ -147,7 +155,7 @@ public sealed partial class CharacterCapsule
         stepped = plainEnd;
         sides = CollisionSides.None;
         var up = _stepHeight;
-        if (Sweep(start, Vector3.UnitY, up + _skinWidth, out var ceiling, out _))
+        if (Sweep(start, Vector3.UnitY, up + _skinWidth, out var ceiling, out _, out _))
         {
             up = MathF.Max(0f, ceiling - _skinWidth);
         }
@@ -158,23 +166,25 @@ public sealed partial class CharacterCapsule
         }
 
         var raised = Slide(start + (Vector3.UnitY * up), horizontal, Pass.Horizontal, ref sides, out _);
-        var landed = raised - (Vector3.UnitY * up);
-        if (Sweep(raised, -Vector3.UnitY, up + _skinWidth, out var drop, out var ground))
+        if (!Sweep(raised, -Vector3.UnitY, up + _skinWidth, out var drop, out var ground, out var foothold)
+            || drop <= 0f
+            || (Classify(ground) != CollisionSides.Ground && !StandsOnEdge(foothold, ground)))
         {
-            if (drop <= 0f || Classify(ground) != CollisionSides.Ground)
-            {
-                return false;
-            }
-
-            landed = raised - (Vector3.UnitY * MathF.Max(0f, drop - _skinWidth));
-            sides |= CollisionSides.Ground;
+            // Nothing to stand on up there (or only a steep slope): this was no step.
+            return false;
         }
 
-        if (Flat(landed - start).Length() <= Flat(plainEnd - start).Length() + 1e-4f)
+        var landed = raised - (Vector3.UnitY * MathF.Max(0f, drop - _skinWidth));
+        var rise = landed.Y - start.Y;
+
+        // A rounded capsule also rolls up edges it is raised against, so the rise itself is checked.
+        if (rise < 1e-3f || rise > _stepHeight + 0.01f
+            || Flat(landed - start).Length() <= Flat(plainEnd - start).Length() + 1e-4f)
         {
             return false;
         }
 
+        sides |= CollisionSides.Ground;
         stepped = landed;
         return true;
     }
@@ -189,66 +199,92 @@ public sealed partial class CharacterCapsule
         return normal.Y < -0.01f ? CollisionSides.Ceiling : CollisionSides.Side;
     }
 
-    /// <summary>Sweeps the capsule; <paramref name="normal"/> is the surface normal facing the capsule.</summary>
-    private bool Sweep(Vector3 center, Vector3 direction, float reach, out float distance, out Vector3 normal)
+    /// <summary>
+    /// A capsule resting on the edge of a step touches it with a tilted normal, though the step's top is
+    /// level. Looking straight down just inside the edge tells standing ground from a steep slope.
+    /// </summary>
+    private bool StandsOnEdge(Vector3 point, Vector3 normal)
+    {
+        if (normal.Y <= 0.01f)
+        {
+            return false;
+        }
+
+        var inward = PhysicsMath.NormalizeOrZero(new Vector3(-normal.X, 0f, -normal.Z));
+        var probe = point + (inward * EdgeProbeInset) + (Vector3.UnitY * EdgeProbeDepth);
+        return World.Jitter.DynamicTree.RayCast(probe, -Vector3.UnitY, 2f * EdgeProbeDepth, _filter.RayPre, null, out _, out var surface, out _)
+            && Classify(surface) == CollisionSides.Ground;
+    }
+
+    /// <summary>Sweeps the capsule; <paramref name="normal"/> is the surface normal facing the capsule, <paramref name="point"/> the touching point.</summary>
+    private bool Sweep(Vector3 center, Vector3 direction, float reach, out float distance, out Vector3 normal, out Vector3 point)
     {
         var capsule = _collider;
         JQuaternion orientation = JQuaternion.Identity;
         JVector position = center, sweep = direction;
-        if (World.Jitter.DynamicTree.SweepCastCapsule(capsule.Radius, capsule.CylinderLength * 0.5f, in orientation, in position, in sweep, reach, _filter.Pre, _filter.Post, out _, out _, out _, out var hitNormal, out var lambda))
+        if (World.Jitter.DynamicTree.SweepCastCapsule(capsule.Radius, capsule.CylinderLength * 0.5f, in orientation, in position, in sweep, reach, _filter.Pre, _filter.Post, out _, out _, out var touching, out var hitNormal, out var lambda))
         {
             distance = lambda;
             normal = -PhysicsMath.NormalizeOrZero(hitNormal);
+            point = touching;
             return true;
         }
 
         distance = 0f;
         normal = Vector3.Zero;
+        point = Vector3.Zero;
         return false;
     }
 
-    /// <summary>Pushes the capsule out of the static and kinematic colliders it overlaps; false when nothing overlapped.</summary>
+    /// <summary>
+    /// Pushes the capsule out of the static and kinematic colliders it overlaps or touches, until half a
+    /// skin clears them. A capsule squeezed between surfaces (stood up under a ceiling) stays where it is;
+    /// false then, and when nothing was in the way.
+    /// </summary>
     private bool PushOut(ref Vector3 center)
     {
-        var moved = false;
-        var support = SupportPrimitives.CreateCapsule(_collider.Radius, _collider.CylinderLength * 0.5f);
+        var support = SupportPrimitives.CreateCapsule(_collider.Radius + (_skinWidth * 0.5f), _collider.CylinderLength * 0.5f);
+        var start = center;
         for (var round = 0; round < MaxPushOuts; round++)
         {
-            var reach = new Vector3(_collider.Radius, _collider.Height * 0.5f, _collider.Radius) + new Vector3(_skinWidth);
-            var box = new JBoundingBox(center - reach, center + reach);
-            _overlapScratch.Clear();
-            World.Jitter.DynamicTree.Query(_overlapScratch, in box);
-            var pushed = false;
-            foreach (var proxy in _overlapScratch)
+            if (!PushOutOnce(ref center, in support))
             {
-                if (proxy is not RigidBodyShape shape || World.ColliderOf(proxy) is not { } other
-                    || !_filter.Blocks(other) || CharacterSweepFilter.IsDynamic(other))
-                {
-                    continue;
-                }
-
-                var host = shape.RigidBody!;
-                JQuaternion identity = JQuaternion.Identity, orientation = host.Orientation;
-                JVector position = center, otherPosition = host.Position;
-                if (NarrowPhase.MprEpa(in support, in shape, in identity, in orientation, in position, in otherPosition, out _, out _, out var normal, out var depth)
-                    && depth > 0f)
-                {
-                    // The normal points from the capsule into the other shape; leave the other way.
-                    center -= (Vector3)normal * (depth + (_skinWidth * 0.5f));
-                    pushed = true;
-                }
+                return round > 0;
             }
-
-            _overlapScratch.Clear();
-            if (!pushed)
-            {
-                break;
-            }
-
-            moved = true;
         }
 
-        return moved;
+        center = start;
+        return false;
+    }
+
+    private bool PushOutOnce(ref Vector3 center, in SupportPrimitives.Capsule support)
+    {
+        var reach = new Vector3(_collider.Radius, _collider.Height * 0.5f, _collider.Radius) + new Vector3(_skinWidth);
+        var box = new JBoundingBox(center - reach, center + reach);
+        _overlapScratch.Clear();
+        World.Jitter.DynamicTree.Query(_overlapScratch, in box);
+        var pushed = false;
+        foreach (var proxy in _overlapScratch)
+        {
+            if (proxy is not RigidBodyShape shape || World.ColliderOf(proxy) is not { } other
+                || !_filter.Blocks(other) || CharacterSweepFilter.IsDynamic(other))
+            {
+                continue;
+            }
+
+            var host = shape.RigidBody!;
+            JQuaternion identity = JQuaternion.Identity, orientation = host.Orientation;
+            JVector position = center, otherPosition = host.Position;
+            if (NarrowPhase.MprEpa(in support, in shape, in identity, in orientation, in position, in otherPosition, out _, out _, out var normal, out var depth))
+            {
+                // The normal points from the capsule into the other shape; leave the other way.
+                center -= (Vector3)normal * (MathF.Max(0f, depth) + 1e-4f);
+                pushed = true;
+            }
+        }
+
+        _overlapScratch.Clear();
+        return pushed;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

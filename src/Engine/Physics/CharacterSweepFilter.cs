@@ -17,12 +17,15 @@ internal sealed class CharacterSweepFilter
         _world = world;
         _self = self;
         Pre = proxy => Blocks(_world.ColliderOf(proxy));
+        RayPre = proxy => Blocks(_world.ColliderOf(proxy));
         Post = hit => hit.Lambda > 0f || !IsDynamic(_world.ColliderOf(hit.Entity));
     }
 
     public DynamicTree.SweepCastFilterPre Pre { get; }
 
     public DynamicTree.SweepCastFilterPost Post { get; }
+
+    public DynamicTree.RayCastFilterPre RayPre { get; }
 
     public bool Blocks(Collider? other) =>
         other is not null && !ReferenceEquals(other, _self) && !other.IsTrigger && _world.ShouldCollide(_self, other);
