@@ -14,12 +14,17 @@ public sealed class BallCollider : Collider
         Place(body);
     }
 
-    /// <summary>Radius; zero, negative or not finite becomes a millimetre.</summary>
+    /// <summary>Radius; zero or negative becomes a millimetre, a radius that is not finite is refused.</summary>
     public float Radius
     {
         get => _radius;
         set
         {
+            if (!Refusals.Accept(value, "radius"))
+            {
+                return;
+            }
+
             var clamped = PhysicsMath.ClampSize(value);
             if (clamped != _radius)
             {

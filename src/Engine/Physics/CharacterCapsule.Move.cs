@@ -54,8 +54,8 @@ public sealed partial class CharacterCapsule
         if (horizontal.LengthSquared() > MinTravel * MinTravel)
         {
             var start = center;
-            center = Slide(start, horizontal, Pass.Horizontal, ref sides, out var blocked);
-            if (blocked && _stepHeight > 0f && Grounded && delta.Y <= 0f
+            center = Slide(start, horizontal, Pass.Horizontal, ref sides, out var stepBlocked);
+            if (stepBlocked && _stepHeight > 0f && Grounded && delta.Y <= 0f
                 && TryStep(start, horizontal, center, out var stepped, out var stepSides))
             {
                 center = stepped;
@@ -74,11 +74,18 @@ public sealed partial class CharacterCapsule
         return sides;
     }
 
-    private Vector3 Slide(Vector3 center, Vector3 move, Pass pass, ref CollisionSides sides, out bool blocked)
+    /// <summary>
+    /// Moves along <paramref name="move"/>, sliding along what it meets: along one surface, then along the
+    /// crease of two, and it stops at a third. <paramref name="stepBlocked"/> tells that something low
+    /// enough to step onto stopped a horizontal move.
+    /// </summary>
+    private Vector3 Slide(Vector3 center, Vector3 move, Pass pass, ref CollisionSides sides, out bool stepBlocked)
     {
-        blocked = false;
+        stepBlocked = false;
         var remaining = move;
         var pushOuts = 0;
+        var firstPlane = Vector3.Zero;
+        var planes = 0;
         for (var i = 0; i < MaxSlides; i++)
         {
             var length = remaining.Length();
@@ -118,26 +125,34 @@ public sealed partial class CharacterCapsule
             }
 
             sides |= side;
-            if (side == CollisionSides.Ground)
+            if (side == CollisionSides.Ground && pass == Pass.Vertical && remaining.Y < 0f)
             {
-                if (pass == Pass.Vertical && remaining.Y < 0f)
-                {
-                    // Landed: standing ground holds the character instead of letting it creep downhill.
-                    break;
-                }
-
-                remaining = PhysicsMath.ProjectOnPlane(remaining, normal);
+                // Landed: standing ground holds the character instead of letting it creep downhill.
+                break;
             }
-            else if (side == CollisionSides.Side && pass == Pass.Horizontal)
+
+            var plane = normal;
+            if (side == CollisionSides.Side && pass == Pass.Horizontal)
             {
                 // Walls and steep slopes are met as upright walls, so walking never climbs them.
                 var wall = PhysicsMath.NormalizeOrZero(new Vector3(normal.X, 0f, normal.Z));
-                remaining = PhysicsMath.ProjectOnPlane(remaining, wall == Vector3.Zero ? normal : wall);
-                blocked = true;
+                plane = wall == Vector3.Zero ? normal : wall;
+                stepBlocked |= point.Y - (center.Y - (_collider.Height * 0.5f)) <= _stepHeight + _skinWidth;
+            }
+
+            if (++planes == 1 || Vector3.Dot(plane, firstPlane) > 0.999f)
+            {
+                firstPlane = plane;
+                remaining = PhysicsMath.ProjectOnPlane(remaining, plane);
+            }
+            else if (planes == 2)
+            {
+                var crease = PhysicsMath.NormalizeOrZero(Vector3.Cross(firstPlane, plane));
+                remaining = crease * Vector3.Dot(remaining, crease);
             }
             else
             {
-                remaining = PhysicsMath.ProjectOnPlane(remaining, normal);
+                break;
             }
 
             if (Vector3.Dot(remaining, move) <= 0f)

@@ -19,6 +19,7 @@ public sealed partial class CharacterCapsule
     private float _minGroundNormalY = MathF.Cos(45f * MathF.PI / 180f);
     private float _stepHeight = 0.3f;
     private object? _owner;
+    private bool _removed;
 
     public CharacterCapsule(PhysicsWorld world, Vector3 position = default, float height = 2f, float radius = 0.5f)
     {
@@ -53,7 +54,8 @@ public sealed partial class CharacterCapsule
     /// <summary>The capsule as the rest of the world sees it: in hits, overlaps and trigger reports.</summary>
     public Collider Collider => _collider;
 
-    public bool IsRemoved { get; private set; }
+    /// <summary>True once removed, or once its world is disposed: then nothing on it may be used any more.</summary>
+    public bool IsRemoved => _removed || World.IsDisposed;
 
     /// <summary>The character's origin. Setting it teleports the character without looking at what is there.</summary>
     public Vector3 Position
@@ -160,7 +162,7 @@ public sealed partial class CharacterCapsule
             return;
         }
 
-        IsRemoved = true;
+        _removed = true;
         _collider.RemoveCharacterCollider();
         World.RemoveCharacter(this);
         World.Jitter.Remove(Rigid);

@@ -9,6 +9,9 @@ public abstract partial class Collider
 {
     private bool _registeredAsTrigger;
 
+    /// <summary>Changes whenever the shapes are put on or taken off, which also ends their saved contacts.</summary>
+    internal int ShapeVersion { get; private set; }
+
     /// <summary>Puts fresh shapes on the host. New shapes get new ids, which also drops every saved contact.</summary>
     internal void AttachShapes()
     {
@@ -18,6 +21,7 @@ public abstract partial class Collider
         }
 
         CreateShapes(_shapes);
+        ShapeVersion++;
         RigidBody host;
         if (_body is null && _character is null)
         {
@@ -57,6 +61,7 @@ public abstract partial class Collider
         }
 
         _shapes[0].RigidBody?.RemoveShapes(_shapes, MassInertiaUpdateMode.Preserve);
+        ShapeVersion++;
         foreach (var shape in _shapes)
         {
             World.UnmapShape(shape);

@@ -23,6 +23,7 @@ public abstract partial class Collider
     private bool _isTrigger;
     private int _layer;
     private FrictionMaterial? _material;
+    private bool _removed;
 
     private protected Collider(PhysicsWorld world)
     {
@@ -43,7 +44,8 @@ public abstract partial class Collider
     /// <summary>The character capsule this collider belongs to, if it is one.</summary>
     public CharacterCapsule? Character => _character;
 
-    public bool IsRemoved { get; private set; }
+    /// <summary>True once removed, or once its world is disposed: then nothing on it may be used any more.</summary>
+    public bool IsRemoved => _removed || World.IsDisposed;
 
     /// <summary>A trigger reports what overlaps it and pushes nothing.</summary>
     public bool IsTrigger
@@ -163,7 +165,14 @@ public abstract partial class Collider
     }
 
     /// <summary>Position of the collider's frame in the world.</summary>
-    public Vector3 WorldPosition => HostPose().Position + Vector3.Transform(_localPosition, HostPose().Rotation);
+    public Vector3 WorldPosition
+    {
+        get
+        {
+            var (position, rotation) = HostPose();
+            return position + Vector3.Transform(_localPosition, rotation);
+        }
+    }
 
     /// <summary>Rotation of the collider's frame in the world.</summary>
     public Quaternion WorldRotation => HostPose().Rotation * _localRotation;
@@ -255,7 +264,7 @@ public abstract partial class Collider
         body?.RemoveCollider(this);
         RemoveStaticHost();
         _material?.RemoveUser(this);
-        IsRemoved = true;
+        _removed = true;
     }
 
     public override string ToString() => Describe();
@@ -271,7 +280,7 @@ public abstract partial class Collider
     {
         DetachShapes();
         _material?.RemoveUser(this);
-        IsRemoved = true;
+        _removed = true;
     }
 
     /// <summary>

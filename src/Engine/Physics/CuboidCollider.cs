@@ -15,12 +15,17 @@ public sealed class CuboidCollider : Collider
         Place(body);
     }
 
-    /// <summary>Full extents; parts that are zero, negative or not finite become a millimetre.</summary>
+    /// <summary>Full extents; parts that are zero or negative become a millimetre, sizes that are not finite are refused.</summary>
     public Vector3 Size
     {
         get => _size;
         set
         {
+            if (!Refusals.Accept(value, "size"))
+            {
+                return;
+            }
+
             var clamped = PhysicsMath.ClampSize(value);
             if (clamped != _size)
             {

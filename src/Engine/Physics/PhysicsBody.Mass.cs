@@ -44,7 +44,14 @@ public sealed partial class PhysicsBody
         }
     }
 
-    public Vector3 WorldCenterOfMass => Rigid.Position;
+    public Vector3 WorldCenterOfMass
+    {
+        get
+        {
+            ThrowIfRemoved();
+            return Rigid.Position;
+        }
+    }
 
     public IReadOnlyList<Collider> Colliders => _colliders;
 

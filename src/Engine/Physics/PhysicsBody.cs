@@ -14,6 +14,7 @@ public sealed partial class PhysicsBody
     private bool _lockRotation;
     private float _linearDamping;
     private float _angularDamping = 0.05f;
+    private bool _removed;
 
     public PhysicsBody(PhysicsWorld world, Vector3 position = default, Quaternion? rotation = null)
     {
@@ -42,12 +43,17 @@ public sealed partial class PhysicsBody
     /// <summary>Whatever the layer above hangs on this body; never read here.</summary>
     public object? Owner { get; set; }
 
-    public bool IsRemoved { get; private set; }
+    /// <summary>True once removed, or once its world is disposed: then nothing on it may be used any more.</summary>
+    public bool IsRemoved => _removed || World.IsDisposed;
 
     /// <summary>The body's origin in the world. Setting it teleports the body.</summary>
     public Vector3 Position
     {
-        get => (Vector3)Rigid.Position - Vector3.Transform(_centerOfMass, Rotation);
+        get
+        {
+            ThrowIfRemoved();
+            return (Vector3)Rigid.Position - Vector3.Transform(_centerOfMass, Rotation);
+        }
         set
         {
             ThrowIfRemoved();
@@ -61,7 +67,11 @@ public sealed partial class PhysicsBody
     /// <summary>The body's rotation in the world. Setting it turns the body about its origin at once.</summary>
     public Quaternion Rotation
     {
-        get => Rigid.Orientation;
+        get
+        {
+            ThrowIfRemoved();
+            return Rigid.Orientation;
+        }
         set
         {
             ThrowIfRemoved();
@@ -78,7 +88,11 @@ public sealed partial class PhysicsBody
     /// <summary>Velocity of the centre of mass, metres per second.</summary>
     public Vector3 Velocity
     {
-        get => Rigid.Velocity;
+        get
+        {
+            ThrowIfRemoved();
+            return Rigid.Velocity;
+        }
         set
         {
             ThrowIfRemoved();
@@ -92,7 +106,11 @@ public sealed partial class PhysicsBody
     /// <summary>Angular velocity in the world, radians per second about the vector's direction.</summary>
     public Vector3 AngularVelocity
     {
-        get => Rigid.AngularVelocity;
+        get
+        {
+            ThrowIfRemoved();
+            return Rigid.AngularVelocity;
+        }
         set
         {
             ThrowIfRemoved();
@@ -124,6 +142,13 @@ public sealed partial class PhysicsBody
 
             _kinematic = value;
             Rigid.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+            if (value)
+            {
+                // Jitter keeps the velocity of a body turned kinematic; here it stops where it is.
+                Rigid.Velocity = Vector3.Zero;
+                Rigid.AngularVelocity = Vector3.Zero;
+            }
+
             ApplyAllowedMotion();
         }
     }
@@ -154,7 +179,7 @@ public sealed partial class PhysicsBody
     }
 
     /// <summary>True while the body rests and the solver leaves it alone.</summary>
-    public bool IsAsleep => !Rigid.IsActive;
+    public bool IsAsleep => !IsRemoved && !Rigid.IsActive;
 
     internal RigidBody Rigid { get; }
 
@@ -185,7 +210,7 @@ public sealed partial class PhysicsBody
 
         World.ForgetBody(this);
         World.Jitter.Remove(Rigid);
-        IsRemoved = true;
+        _removed = true;
     }
 
     public override string ToString() => Describe();

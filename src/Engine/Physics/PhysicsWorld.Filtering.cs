@@ -77,6 +77,7 @@ public sealed partial class PhysicsWorld
     private void DropContacts(Func<PhysicsWorld, Collider, Collider, bool> shouldDrop)
     {
         _keysToDrop.Clear();
+        _contactEpoch++;
         CollectKeys(Jitter.RawData.ActiveContacts, shouldDrop);
         CollectKeys(Jitter.RawData.InactiveContacts, shouldDrop);
         foreach (var key in _keysToDrop)

@@ -70,6 +70,7 @@ public sealed partial class PhysicsWorld
     private int Overlap<TShape>(ref TShape query, Quaternion rotation, Vector3 center, JBoundingBox bounds, List<Collider>? results, int layerMask, TriggerQuery triggers)
         where TShape : ISupportMappable
     {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
         Filter.Begin(layerMask, triggers);
         _overlapCandidates.Clear();
         _overlapSeen.Clear();

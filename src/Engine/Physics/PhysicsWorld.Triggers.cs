@@ -15,6 +15,7 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<ColliderPair, TriggerTrack> _triggerPairs = [];
     private readonly List<TriggerReport> _triggerReports = [];
     private readonly List<IDynamicTreeProxy> _candidates = [];
+    private readonly List<ColliderPair> _endedPairs = [];
 
     private void FindTriggerOverlaps()
     {

@@ -24,8 +24,7 @@ internal sealed class SurfaceFilter(PhysicsWorld world, INarrowPhaseFilter? inne
         if (!jitter.GetArbiter(first.ShapeId, second.ShapeId, out _))
         {
             jitter.GetOrCreateArbiter(first.ShapeId, second.ShapeId, first.RigidBody!, second.RigidBody!, out var arbiter);
-            var (_, relative) = world.ApplyMaterials(ref arbiter.Handle.Data);
-            world.NoteImpact(arbiter.Handle.Data.Key, relative);
+            world.NoteImpact(arbiter.Handle.Data.Key, world.ApplyMaterials(ref arbiter.Handle.Data));
         }
 
         return true;

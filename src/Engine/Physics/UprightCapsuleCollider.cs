@@ -28,14 +28,14 @@ public sealed class UprightCapsuleCollider : Collider
         AttachToCharacter(character);
     }
 
-    /// <summary>Total height; zero, negative or not finite becomes a millimetre.</summary>
+    /// <summary>Total height; zero or negative becomes a millimetre, a height that is not finite is refused.</summary>
     public float Height
     {
         get => _height;
         set => Resize(value, _radius);
     }
 
-    /// <summary>Radius; zero, negative or not finite becomes a millimetre.</summary>
+    /// <summary>Radius; zero or negative becomes a millimetre, a radius that is not finite is refused.</summary>
     public float Radius
     {
         get => _radius;
@@ -51,6 +51,11 @@ public sealed class UprightCapsuleCollider : Collider
     /// <summary>Changes both sizes with one rebuild (a crouching character changes them together).</summary>
     public void Resize(float height, float radius)
     {
+        if (!Refusals.Accept(height, "height") || !Refusals.Accept(radius, "radius"))
+        {
+            return;
+        }
+
         height = PhysicsMath.ClampSize(height);
         radius = PhysicsMath.ClampSize(radius);
         if (height != _height || radius != _radius)

@@ -101,6 +101,19 @@ public class PhysicsBodyTests
     }
 
     [Fact]
+    public void A_body_turned_kinematic_stops_where_it_is()
+    {
+        using var world = new PhysicsWorld();
+        var body = new PhysicsBody(world) { Velocity = new Vector3(3f, 0f, 0f), AngularVelocity = Vector3.UnitY };
+
+        body.Kinematic = true;
+        world.Run(0.2f);
+
+        Assert.Equal(Vector3.Zero, body.Position);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+    }
+
+    [Fact]
     public void A_kinematic_platform_moved_up_lifts_the_crate_on_it()
     {
         using var world = new PhysicsWorld();
@@ -222,5 +235,20 @@ public class PhysicsBodyTests
         Assert.True(world.CastRay(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var hit));
         Assert.Same(collider, hit.Collider);
         Assert.Throws<InvalidOperationException>(() => crate.Velocity = Vector3.One);
+    }
+
+    [Fact]
+    public void Bodies_and_colliders_of_a_disposed_world_refuse_use_with_a_clear_error()
+    {
+        var world = new PhysicsWorld();
+        var (body, collider) = Scenery.Crate(world, Vector3.Zero);
+        world.Dispose();
+
+        Assert.True(body.IsRemoved && collider.IsRemoved);
+        Assert.Contains("removed", Assert.Throws<InvalidOperationException>(() => body.Position).Message);
+        Assert.Throws<InvalidOperationException>(() => collider.Enabled = false);
+        Assert.Throws<ObjectDisposedException>(() => world.Step());
+        Assert.Throws<ObjectDisposedException>(() => world.CastRay(Vector3.Zero, Vector3.UnitX, out _));
+        body.Remove();
     }
 }
