@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
@@ -67,7 +68,7 @@ public abstract partial class Collider
         get => _layer;
         set
         {
-            PhysicsLayers.Validate(value);
+            Layers.Validate(value);
             if (_layer != value)
             {
                 _layer = value;

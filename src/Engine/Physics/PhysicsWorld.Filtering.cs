@@ -1,3 +1,4 @@
+using Engine.Core;
 using Jitter2.Dynamics;
 
 namespace Engine.Physics;
@@ -5,23 +6,23 @@ namespace Engine.Physics;
 /// <summary>The layer collision matrix and pairs of colliders told to ignore each other.</summary>
 public sealed partial class PhysicsWorld
 {
-    private readonly int[] _layerMasks = new int[PhysicsLayers.Count];
+    private readonly int[] _layerMasks = new int[Layers.Count];
     private readonly HashSet<ColliderPair> _ignoredPairs = [];
     private readonly List<ArbiterKey> _keysToDrop = [];
 
     /// <summary>Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> touch, trigger and block each other.</summary>
     public bool LayersCollide(int a, int b)
     {
-        PhysicsLayers.Validate(a);
-        PhysicsLayers.Validate(b);
-        return PhysicsLayers.Contains(_layerMasks[a], b);
+        Layers.Validate(a);
+        Layers.Validate(b);
+        return new LayerMask(_layerMasks[a]).Contains(b);
     }
 
     /// <summary>Sets one cell (and its mirror) of the collision matrix; touching pairs it forbids part at once.</summary>
     public void SetLayersCollide(int a, int b, bool collide)
     {
-        PhysicsLayers.Validate(a);
-        PhysicsLayers.Validate(b);
+        Layers.Validate(a);
+        Layers.Validate(b);
         if (collide)
         {
             _layerMasks[a] |= 1 << b;
@@ -35,10 +36,10 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The layers that colliders on <paramref name="layer"/> collide with, as a mask.</summary>
-    public int CollisionMaskOf(int layer)
+    public LayerMask CollisionMaskOf(int layer)
     {
-        PhysicsLayers.Validate(layer);
-        return _layerMasks[layer];
+        Layers.Validate(layer);
+        return new LayerMask(_layerMasks[layer]);
     }
 
     public bool IsPairIgnored(Collider a, Collider b) => _ignoredPairs.Contains(ColliderPair.Of(a, b));
@@ -69,10 +70,10 @@ public sealed partial class PhysicsWorld
 
     /// <summary>The collision matrix and ignore list together: may these two colliders interact at all?</summary>
     internal bool ShouldCollide(Collider a, Collider b) =>
-        PhysicsLayers.Contains(_layerMasks[a.Layer], b.Layer)
+        (_layerMasks[a.Layer] & (1 << b.Layer)) != 0
         && (_ignoredPairs.Count == 0 || !_ignoredPairs.Contains(ColliderPair.Of(a, b)));
 
-    private void InitialiseLayerMatrix() => Array.Fill(_layerMasks, PhysicsLayers.Everything);
+    private void InitialiseLayerMatrix() => Array.Fill(_layerMasks, LayerMask.All.Bits);
 
     private void DropContacts(Func<PhysicsWorld, Collider, Collider, bool> shouldDrop)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -12,7 +13,7 @@ public sealed partial class PhysicsWorld
     private readonly HashSet<Collider> _overlapSeen = [];
 
     /// <summary>Whether any collider overlaps the sphere.</summary>
-    public bool TestSphere(Vector3 center, float radius, int layerMask = PhysicsLayers.QueryDefault, TriggerQuery triggers = TriggerQuery.WorldDefault)
+    public bool TestSphere(Vector3 center, float radius, LayerMask? mask = null, TriggerQuery triggers = TriggerQuery.WorldDefault)
     {
         if (!Refusals.Accept(center, "overlap centre") || !Refusals.Accept(radius, "overlap radius"))
         {
@@ -20,11 +21,11 @@ public sealed partial class PhysicsWorld
         }
 
         var sphere = SupportPrimitives.CreateSphere(PhysicsMath.ClampSize(radius));
-        return Overlap(ref sphere, Quaternion.Identity, center, SphereBounds(center, radius), null, layerMask, triggers) > 0;
+        return Overlap(ref sphere, Quaternion.Identity, center, SphereBounds(center, radius), null, mask, triggers) > 0;
     }
 
     /// <summary>Every collider overlapping the sphere, each once, in the order the tree yields them.</summary>
-    public int CollectInSphere(Vector3 center, float radius, List<Collider> results, int layerMask = PhysicsLayers.QueryDefault, TriggerQuery triggers = TriggerQuery.WorldDefault)
+    public int CollectInSphere(Vector3 center, float radius, List<Collider> results, LayerMask? mask = null, TriggerQuery triggers = TriggerQuery.WorldDefault)
     {
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
@@ -34,11 +35,11 @@ public sealed partial class PhysicsWorld
         }
 
         var sphere = SupportPrimitives.CreateSphere(PhysicsMath.ClampSize(radius));
-        return Overlap(ref sphere, Quaternion.Identity, center, SphereBounds(center, radius), results, layerMask, triggers);
+        return Overlap(ref sphere, Quaternion.Identity, center, SphereBounds(center, radius), results, mask, triggers);
     }
 
     /// <summary>Every collider overlapping a box with the given half extents and rotation, each once.</summary>
-    public int CollectInBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, List<Collider> results, int layerMask = PhysicsLayers.QueryDefault, TriggerQuery triggers = TriggerQuery.WorldDefault)
+    public int CollectInBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, List<Collider> results, LayerMask? mask = null, TriggerQuery triggers = TriggerQuery.WorldDefault)
     {
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
@@ -57,7 +58,7 @@ public sealed partial class PhysicsWorld
             (MathF.Abs(m.M11) * half.X) + (MathF.Abs(m.M21) * half.Y) + (MathF.Abs(m.M31) * half.Z),
             (MathF.Abs(m.M12) * half.X) + (MathF.Abs(m.M22) * half.Y) + (MathF.Abs(m.M32) * half.Z),
             (MathF.Abs(m.M13) * half.X) + (MathF.Abs(m.M23) * half.Y) + (MathF.Abs(m.M33) * half.Z));
-        return Overlap(ref box, rotation, center, new JBoundingBox(center - reach, center + reach), results, layerMask, triggers);
+        return Overlap(ref box, rotation, center, new JBoundingBox(center - reach, center + reach), results, mask, triggers);
     }
 
     private static JBoundingBox SphereBounds(Vector3 center, float radius)
@@ -67,11 +68,11 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Counts (and with a list, collects) the colliders overlapping a query shape; without a list it stops at the first.</summary>
-    private int Overlap<TShape>(ref TShape query, Quaternion rotation, Vector3 center, JBoundingBox bounds, List<Collider>? results, int layerMask, TriggerQuery triggers)
+    private int Overlap<TShape>(ref TShape query, Quaternion rotation, Vector3 center, JBoundingBox bounds, List<Collider>? results, LayerMask? mask, TriggerQuery triggers)
         where TShape : ISupportMappable
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
-        Filter.Begin(layerMask, triggers);
+        Filter.Begin(mask, triggers);
         _overlapCandidates.Clear();
         _overlapSeen.Clear();
         Jitter.DynamicTree.Query(_overlapCandidates, in bounds);

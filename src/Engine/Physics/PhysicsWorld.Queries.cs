@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -20,7 +21,7 @@ public sealed partial class PhysicsWorld
     private QueryFilter Filter => _filter ??= new QueryFilter(this);
 
     /// <summary>The nearest collider along a ray.</summary>
-    public bool CastRay(Vector3 origin, Vector3 direction, out PhysicsHit hit, float maxDistance = float.PositiveInfinity, int layerMask = PhysicsLayers.QueryDefault, TriggerQuery triggers = TriggerQuery.WorldDefault)
+    public bool CastRay(Vector3 origin, Vector3 direction, out PhysicsHit hit, float maxDistance = float.PositiveInfinity, LayerMask? mask = null, TriggerQuery triggers = TriggerQuery.WorldDefault)
     {
         hit = default;
         if (!CheckCast(origin, direction, maxDistance, 0f, out var unit, out var reach))
@@ -28,7 +29,7 @@ public sealed partial class PhysicsWorld
             return false;
         }
 
-        Filter.Begin(layerMask, triggers);
+        Filter.Begin(mask, triggers);
         if (!Jitter.DynamicTree.RayCast(origin, unit, reach, Filter.RayPre, Filter.RayPost, out var proxy, out var normal, out var lambda)
             || ColliderOf(proxy) is not { } collider)
         {
@@ -43,7 +44,7 @@ public sealed partial class PhysicsWorld
     /// Every collider along a ray, nearest first, one hit per collider; fills <paramref name="results"/>
     /// (cleared first) and returns the count.
     /// </summary>
-    public int CastRayAll(Vector3 origin, Vector3 direction, List<PhysicsHit> results, float maxDistance = float.PositiveInfinity, int layerMask = PhysicsLayers.QueryDefault, TriggerQuery triggers = TriggerQuery.WorldDefault)
+    public int CastRayAll(Vector3 origin, Vector3 direction, List<PhysicsHit> results, float maxDistance = float.PositiveInfinity, LayerMask? mask = null, TriggerQuery triggers = TriggerQuery.WorldDefault)
     {
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
@@ -52,7 +53,7 @@ public sealed partial class PhysicsWorld
             return 0;
         }
 
-        Filter.Begin(layerMask, triggers);
+        Filter.Begin(mask, triggers);
         Jitter.DynamicTree.RayCast(origin, unit, reach, Filter.RayPre, Filter.RayCollect, out _, out _, out _);
 
         // A triangle mesh is hit once per triangle; keep the nearest hit of each collider.
@@ -86,7 +87,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The nearest collider between two points.</summary>
-    public bool CastLine(Vector3 start, Vector3 end, out PhysicsHit hit, int layerMask = PhysicsLayers.QueryDefault, TriggerQuery triggers = TriggerQuery.WorldDefault)
+    public bool CastLine(Vector3 start, Vector3 end, out PhysicsHit hit, LayerMask? mask = null, TriggerQuery triggers = TriggerQuery.WorldDefault)
     {
         var span = end - start;
         var length = span.Length();
@@ -96,11 +97,11 @@ public sealed partial class PhysicsWorld
             return false;
         }
 
-        return CastRay(start, span, out hit, length, layerMask, triggers);
+        return CastRay(start, span, out hit, length, mask, triggers);
     }
 
     /// <summary>The first collider a sphere meets when swept from <paramref name="origin"/>.</summary>
-    public bool CastSphere(Vector3 origin, float radius, Vector3 direction, out PhysicsHit hit, float maxDistance = float.PositiveInfinity, int layerMask = PhysicsLayers.QueryDefault, TriggerQuery triggers = TriggerQuery.WorldDefault)
+    public bool CastSphere(Vector3 origin, float radius, Vector3 direction, out PhysicsHit hit, float maxDistance = float.PositiveInfinity, LayerMask? mask = null, TriggerQuery triggers = TriggerQuery.WorldDefault)
     {
         hit = default;
         if (!CheckCast(origin, direction, maxDistance, radius, out var unit, out var reach))
@@ -108,7 +109,7 @@ public sealed partial class PhysicsWorld
             return false;
         }
 
-        Filter.Begin(layerMask, triggers);
+        Filter.Begin(mask, triggers);
         JVector position = origin, sweep = unit;
         var found = Jitter.DynamicTree.SweepCastSphere(PhysicsMath.ClampSize(radius), in position, in sweep, reach, Filter.SweepPre, Filter.SweepPost, out var proxy, out _, out var pointB, out var normal, out var lambda);
         return MakeSweepHit(found, proxy, pointB, normal, lambda, out hit);
@@ -118,7 +119,7 @@ public sealed partial class PhysicsWorld
     /// The first collider a capsule meets when swept; the capsule is given by the centres of its two
     /// end spheres and its radius.
     /// </summary>
-    public bool CastCapsule(Vector3 point1, Vector3 point2, float radius, Vector3 direction, out PhysicsHit hit, float maxDistance = float.PositiveInfinity, int layerMask = PhysicsLayers.QueryDefault, TriggerQuery triggers = TriggerQuery.WorldDefault)
+    public bool CastCapsule(Vector3 point1, Vector3 point2, float radius, Vector3 direction, out PhysicsHit hit, float maxDistance = float.PositiveInfinity, LayerMask? mask = null, TriggerQuery triggers = TriggerQuery.WorldDefault)
     {
         hit = default;
         if (!CheckCast(point1, direction, maxDistance, radius, out var unit, out var reach) || !Refusals.Accept(point2, "capsule cast end"))
@@ -130,10 +131,10 @@ public sealed partial class PhysicsWorld
         var halfLength = axis.Length() * 0.5f;
         if (halfLength < 1e-6f)
         {
-            return CastSphere(point1, radius, direction, out hit, maxDistance, layerMask, triggers);
+            return CastSphere(point1, radius, direction, out hit, maxDistance, mask, triggers);
         }
 
-        Filter.Begin(layerMask, triggers);
+        Filter.Begin(mask, triggers);
         JQuaternion orientation = PhysicsMath.FromUpTo(axis / (2f * halfLength));
         JVector position = (point1 + point2) * 0.5f, sweep = unit;
         var found = Jitter.DynamicTree.SweepCastCapsule(PhysicsMath.ClampSize(radius), halfLength, in orientation, in position, in sweep, reach, Filter.SweepPre, Filter.SweepPost, out var proxy, out _, out var pointB, out var normal, out var lambda);

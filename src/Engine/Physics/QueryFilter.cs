@@ -1,3 +1,4 @@
+using Engine.Core;
 using Jitter2.Collision;
 
 namespace Engine.Physics;
@@ -9,7 +10,7 @@ namespace Engine.Physics;
 internal sealed class QueryFilter
 {
     private readonly PhysicsWorld _world;
-    private int _mask;
+    private LayerMask _mask;
     private bool _includeTriggers;
 
     public QueryFilter(PhysicsWorld world)
@@ -45,9 +46,12 @@ internal sealed class QueryFilter
 
     public List<DynamicTree.RayCastResult> Collected { get; } = [];
 
-    public void Begin(int mask, TriggerQuery triggers)
+    /// <summary>What a query sees when no mask is given: every layer but the one casts skip.</summary>
+    public static LayerMask DefaultMask { get; } = LayerMask.All.Without(Layers.IgnoreCasts);
+
+    public void Begin(LayerMask? mask, TriggerQuery triggers)
     {
-        _mask = mask;
+        _mask = mask ?? DefaultMask;
         _includeTriggers = triggers switch
         {
             TriggerQuery.Ignore => false,
@@ -60,5 +64,5 @@ internal sealed class QueryFilter
     public bool Accepts(IDynamicTreeProxy proxy) => Accepts(_world.ColliderOf(proxy));
 
     public bool Accepts(Collider? collider) =>
-        collider is not null && PhysicsLayers.Contains(_mask, collider.Layer) && (_includeTriggers || !collider.IsTrigger);
+        collider is not null && _mask.Contains(collider.Layer) && (_includeTriggers || !collider.IsTrigger);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Physics;
 
 namespace Engine.Tests.Physics;
@@ -38,9 +39,9 @@ public class QueryTests
     }
 
     [Theory]
-    [InlineData(PhysicsLayers.Everything, TriggerQuery.Include, 3)]
-    [InlineData(PhysicsLayers.Everything, TriggerQuery.Ignore, 2)]
-    [InlineData(PhysicsLayers.Everything, TriggerQuery.WorldDefault, 3)]
+    [InlineData(-1, TriggerQuery.Include, 3)]
+    [InlineData(-1, TriggerQuery.Ignore, 2)]
+    [InlineData(-1, TriggerQuery.WorldDefault, 3)]
     [InlineData(~(1 << Walls), TriggerQuery.Include, 2)]
     [InlineData(1 << Walls, TriggerQuery.Include, 1)]
     public void All_hits_honour_masks_and_triggers_and_come_nearest_first(int mask, TriggerQuery triggers, int expected)
@@ -49,7 +50,7 @@ public class QueryTests
         var world = row.World;
         var hits = new List<PhysicsHit>();
 
-        world.CastRayAll(new Vector3(0f, 0f, 0f), Vector3.UnitX, hits, 20f, mask, triggers);
+        world.CastRayAll(new Vector3(0f, 0f, 0f), Vector3.UnitX, hits, 20f, new LayerMask(mask), triggers);
 
         Assert.Equal(expected, hits.Count);
         Assert.Equal(hits.OrderBy(h => h.Distance), hits);
@@ -75,11 +76,11 @@ public class QueryTests
     {
         using var world = new PhysicsWorld();
         var hidden = Scenery.Box(world, new Vector3(0f, 0f, 3f), Vector3.One);
-        hidden.Layer = PhysicsLayers.IgnoredByQueries;
+        hidden.Layer = Layers.IgnoreCasts;
 
         Assert.False(world.CastRay(Vector3.Zero, Vector3.UnitZ, out _));
-        Assert.True(world.CastRay(Vector3.Zero, Vector3.UnitZ, out _, layerMask: PhysicsLayers.Everything));
-        Assert.True(world.TestSphere(new Vector3(0f, 0f, 3f), 0.2f, PhysicsLayers.Mask(PhysicsLayers.IgnoredByQueries)));
+        Assert.True(world.CastRay(Vector3.Zero, Vector3.UnitZ, out _, mask: LayerMask.All));
+        Assert.True(world.TestSphere(new Vector3(0f, 0f, 3f), 0.2f, LayerMask.Of(Layers.IgnoreCasts)));
     }
 
     [Fact]
@@ -136,7 +137,7 @@ public class QueryTests
         Assert.Equal([row.Near, row.Zone], found.OrderBy(c => c.WorldCenter.X));
         Assert.Equal(1, world.CollectInSphere(new Vector3(3f, 0f, 0f), 1.2f, found, triggers: TriggerQuery.Ignore));
         Assert.False(world.TestSphere(new Vector3(3f, 0f, 0f), 0.4f));
-        Assert.True(world.TestSphere(new Vector3(6f, 0f, 0f), 0.1f, PhysicsLayers.Mask(Walls)));
+        Assert.True(world.TestSphere(new Vector3(6f, 0f, 0f), 0.1f, LayerMask.Of(Walls)));
 
         // A thin box lying along Z between the first two boxes misses both; turned by 90° it spans them.
         var half = new Vector3(0.1f, 0.1f, 1.4f);
