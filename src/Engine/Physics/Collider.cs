@@ -39,6 +39,15 @@ public abstract partial class Collider
     /// <summary>Whatever the layer above hangs on this collider (its scene object, a component); never read here.</summary>
     public object? Owner { get; set; }
 
+    /// <summary>The scene component this collider stands for, when it was made by one.</summary>
+    public Component? Component => Owner as Component;
+
+    /// <summary>The scene object of <see cref="Component"/>.</summary>
+    public SceneObject? SceneObject => Component?.SceneObject;
+
+    /// <summary>The body component of <see cref="Body"/>, when the body was made by one.</summary>
+    public PhysicsBodyComponent? BodyComponent => _body?.Owner as PhysicsBodyComponent;
+
     /// <summary>The body this collider moves with; null for a static collider.</summary>
     public PhysicsBody? Body => _body;
 
@@ -265,6 +274,7 @@ public abstract partial class Collider
         body?.RemoveCollider(this);
         RemoveStaticHost();
         _material?.RemoveUser(this);
+        World.ForgetIgnores(this);
         _removed = true;
     }
 
@@ -281,6 +291,7 @@ public abstract partial class Collider
     {
         DetachShapes();
         _material?.RemoveUser(this);
+        World.ForgetIgnores(this);
         _removed = true;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 
 namespace Engine.Physics;
 
@@ -11,4 +12,10 @@ public readonly record struct PhysicsHit(Vector3 Point, Vector3 Normal, float Di
 {
     /// <summary>The body of the hit collider; null for static colliders and character capsules.</summary>
     public PhysicsBody? Body => Collider.Body;
+
+    /// <summary>The scene object of the hit collider's component.</summary>
+    public SceneObject? SceneObject => Collider.SceneObject;
+
+    /// <summary>The body component the hit collider moves with, if any.</summary>
+    public PhysicsBodyComponent? BodyComponent => Collider.BodyComponent;
 }

@@ -68,6 +68,15 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>A removed collider's ignores go with it (its id never comes back).</summary>
+    internal void ForgetIgnores(Collider collider)
+    {
+        if (_ignoredPairs.Count > 0)
+        {
+            _ignoredPairs.RemoveWhere(pair => pair.First == collider.Id || pair.Second == collider.Id);
+        }
+    }
+
     /// <summary>The collision matrix and ignore list together: may these two colliders interact at all?</summary>
     internal bool ShouldCollide(Collider a, Collider b) =>
         (_layerMasks[a.Layer] & (1 << b.Layer)) != 0

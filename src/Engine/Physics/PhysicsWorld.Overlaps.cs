@@ -72,6 +72,7 @@ public sealed partial class PhysicsWorld
         where TShape : ISupportMappable
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
+        QueryStarting?.Invoke();
         Filter.Begin(mask, triggers);
         _overlapCandidates.Clear();
         _overlapSeen.Clear();

@@ -157,6 +157,7 @@ public sealed partial class PhysicsWorld
     private bool CheckCast(Vector3 origin, Vector3 direction, float maxDistance, float radius, out Vector3 unit, out float reach)
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
+        QueryStarting?.Invoke();
         unit = Vector3.Zero;
         reach = 0f;
         if (!Refusals.Accept(origin, "cast origin") || !Refusals.Accept(direction, "cast direction")

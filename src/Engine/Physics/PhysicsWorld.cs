@@ -55,6 +55,9 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal World Jitter { get; }
 
+    /// <summary>Called before every query, so the layer above can bring moved objects up to date first.</summary>
+    internal Action? QueryStarting { get; set; }
+
     internal RefusalWarnings Refusals { get; }
 
     public void Dispose() => Jitter.Dispose();
