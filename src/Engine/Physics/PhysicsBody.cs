@@ -80,7 +80,12 @@ public sealed partial class PhysicsBody
                 var origin = Position;
                 var rotation = Quaternion.Normalize(value);
                 Rigid.Orientation = rotation;
-                Rigid.Position = origin + Vector3.Transform(_centerOfMass, rotation);
+
+                // Turning about the origin moves an off-centre centre of mass; each placement drops saved contacts, so only then.
+                if (_centerOfMass != Vector3.Zero)
+                {
+                    Rigid.Position = origin + Vector3.Transform(_centerOfMass, rotation);
+                }
             }
         }
     }

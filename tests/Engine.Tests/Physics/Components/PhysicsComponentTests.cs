@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;
+using Engine.Scenes;
 using Engine.Tests.Support;
 
 namespace Engine.Tests.Physics.Components;
@@ -108,6 +109,23 @@ public class PhysicsComponentTests
         engine.Step();
         Assert.True(second.IsRemoved);
         Assert.False(world.TestSphere(crate.Transform.Position, 0.1f));
+    }
+
+    [Fact]
+    public void Loading_another_scene_takes_the_bodies_of_the_old_one_out_of_the_world()
+    {
+        using var engine = new HeadlessRunner();
+        SceneLoader.Register("Yard", _ => Ball("ball", new Vector3(0f, 5f, 0f)));
+        SceneLoader.Register("Hall", _ => { });
+        SceneLoader.Load("Yard");
+        var body = SceneObject.Find("ball")!.GetComponent<PhysicsBodyComponent>()!.Body!;
+        engine.Step();
+
+        SceneLoader.Load("Hall");
+        engine.Step();
+
+        Assert.True(body.IsRemoved);
+        Assert.False(PhysicsSystem.Current.World.CastRay(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out _));
     }
 
     [Fact]
