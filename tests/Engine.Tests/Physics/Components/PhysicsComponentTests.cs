@@ -218,6 +218,31 @@ public class PhysicsComponentTests
     }
 
     [Fact]
+    public void A_body_turned_by_code_every_frame_keeps_one_unbroken_contact_with_the_floor()
+    {
+        using var engine = new HeadlessRunner();
+        Floor();
+        var player = new SceneObject("player");
+        player.Transform.Position = new Vector3(0f, 1.05f, 0f);
+        var body = player.AddComponent<PhysicsBodyComponent>();
+        body.LockRotation = true;
+        player.AddComponent<CapsuleColliderComponent>();
+        var log = player.AddComponent<PhysicsEventLog>();
+        engine.StepSeconds(0.5);
+
+        for (var i = 0; i < 120; i++)
+        {
+            player.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 0.05f);
+            body.Velocity = new Vector3(1f, body.Velocity.Y, 0f);
+            engine.Step();
+        }
+
+        Assert.Equal(["began floor"], log.Changes());
+        Assert.InRange(player.Transform.Position.Y, 0.97f, 1.01f);
+        Assert.InRange(player.Transform.Position.X, 1.5f, 2.1f);
+    }
+
+    [Fact]
     public void Colliders_take_their_object_layer_and_queries_honour_it()
     {
         using var engine = new HeadlessRunner();
