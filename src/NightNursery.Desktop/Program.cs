@@ -1,5 +1,4 @@
 using Engine.Diagnostics;
-using Engine.Physics;
 using Engine.Platform;
 using NightNursery.Desktop.Benchmarks;
 
@@ -10,8 +9,6 @@ public static class Program
     public const int ExitOk = 0;
     public const int ExitNoWindow = 2;
     public const int ExitUsage = 64;
-
-    private const string PhysicsBenchmarkName = "physics";
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
@@ -64,22 +61,7 @@ public static class Program
 
     private static int RunBenchmark(string name, TextWriter output)
     {
-        switch (name)
-        {
-            case EngineBenchmark.Name:
-                var result = EngineBenchmark.Run(EngineBenchmark.Settings.Standard);
-                output.WriteLine($"engine_frame_ms_median: {result.MedianFrameMilliseconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)}");
-                output.WriteLine($"engine_alloc_bytes_per_frame: {result.AllocatedBytesPerFrame.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)}");
-                return ExitOk;
-            case PhysicsBenchmarkName:
-                foreach (var line in PhysicsBenchmark.Run().Lines())
-                {
-                    output.WriteLine(line);
-                }
-
-                return ExitOk;
-            default:
-                throw new CommandLineException($"There is no benchmark named '{name}'; known benchmarks: {EngineBenchmark.Name}, {PhysicsBenchmarkName}.");
-        }
+        output.WriteLine(BenchmarkCatalog.Run(name));
+        return ExitOk;
     }
 }

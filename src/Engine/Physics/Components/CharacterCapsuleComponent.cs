@@ -10,6 +10,7 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class CharacterCapsuleComponent : Component
 {
+    [RuntimeState]
     private PhysicsSystem? _system;
     private float _height = 2f;
     private float _radius = 0.5f;
@@ -19,6 +20,7 @@ public sealed class CharacterCapsuleComponent : Component
     private float _stepHeight = 0.3f;
 
     /// <summary>The capsule in the world while this component is live; null otherwise.</summary>
+    [field: RuntimeState]
     public CharacterCapsule? Character { get; private set; }
 
     public float Height
@@ -159,7 +161,7 @@ public sealed class CharacterCapsuleComponent : Component
             return;
         }
 
-        var scale = Vector3.Abs(Transform.LossyScale);
+        var scale = Vector3.Abs(Transform.WorldScale);
         var height = _height * scale.Y;
         var radius = _radius * MathF.Max(scale.X, scale.Z);
         if (height != character.Height || radius != character.Radius)
@@ -167,7 +169,7 @@ public sealed class CharacterCapsuleComponent : Component
             character.Resize(height, radius);
         }
 
-        var center = _center * Transform.LossyScale;
+        var center = _center * Transform.WorldScale;
         if (center != character.Center)
         {
             character.Center = center;

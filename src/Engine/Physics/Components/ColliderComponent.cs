@@ -17,6 +17,7 @@ public abstract class ColliderComponent : Component
     private bool _isTrigger;
     private FrictionMaterial? _material;
     private Vector3 _center;
+    [RuntimeState]
     private PhysicsSystem? _system;
 
     public bool Enabled
@@ -71,6 +72,7 @@ public abstract class ColliderComponent : Component
     }
 
     /// <summary>The collider in the world while this component is live; null otherwise.</summary>
+    [field: RuntimeState]
     public Collider? Collider { get; private set; }
 
     /// <summary>The body component this collider moves with, if any.</summary>
@@ -145,7 +147,7 @@ public abstract class ColliderComponent : Component
             return;
         }
 
-        var scale = Transform.LossyScale;
+        var scale = Transform.WorldScale;
         ApplySize(collider, scale);
         var center = _center * scale;
         if (Vector3.DistanceSquared(center, collider.Center) > PlacementTolerance * PlacementTolerance)
@@ -157,7 +159,7 @@ public abstract class ColliderComponent : Component
     private protected override void BecameLive()
     {
         _system = PhysicsSystem.Of(Runtime);
-        var scale = Transform.LossyScale;
+        var scale = Transform.WorldScale;
         var collider = CreateCollider(_system.World, scale);
         collider.Owner = this;
         collider.IsTrigger = _isTrigger;

@@ -10,6 +10,7 @@ namespace Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsBodyComponent : Component
 {
+    [RuntimeState]
     private PhysicsSystem? _system;
     private float _mass = 1f;
     private bool _affectedByGravity = true;
@@ -22,6 +23,7 @@ public sealed partial class PhysicsBodyComponent : Component
     private Vector3 _angularVelocity;
 
     /// <summary>The body in the world while this component is live; null otherwise.</summary>
+    [field: RuntimeState]
     public PhysicsBody? Body { get; private set; }
 
     public float Mass

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 
 namespace Engine.Physics;
 
@@ -10,6 +11,7 @@ public sealed class TriangleMeshColliderComponent : ColliderComponent
 {
     private Vector3[] _vertices = [];
     private int[] _indices = [];
+    [RuntimeState]
     private Vector3 _appliedScale;
 
     public IReadOnlyList<Vector3> Vertices => _vertices;
@@ -25,7 +27,7 @@ public sealed class TriangleMeshColliderComponent : ColliderComponent
         ArgumentNullException.ThrowIfNull(indices);
         if (Collider is TriangleMeshCollider collider)
         {
-            var scale = Transform.LossyScale;
+            var scale = Transform.WorldScale;
             collider.SetMesh(Scaled(vertices, scale), Wound(indices, scale));
             _appliedScale = scale;
         }

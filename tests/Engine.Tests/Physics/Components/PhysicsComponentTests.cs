@@ -129,6 +129,26 @@ public class PhysicsComponentTests
     }
 
     [Fact]
+    public void A_copied_object_gets_bodies_and_colliders_of_its_own()
+    {
+        using var engine = new HeadlessRunner();
+        var original = Ball("ball", new Vector3(0f, 5f, 0f));
+        original.GetComponent<PhysicsBodyComponent>()!.Mass = 2f;
+
+        var copy = original.Clone();
+        copy.Transform.Position = new Vector3(4f, 5f, 0f);
+        engine.Step(2);
+
+        var a = original.GetComponent<PhysicsBodyComponent>()!;
+        var b = copy.GetComponent<PhysicsBodyComponent>()!;
+        Assert.NotSame(a.Body, b.Body);
+        Assert.Equal(2f, b.Mass);
+        Assert.NotSame(original.GetComponent<BallColliderComponent>()!.Collider, copy.GetComponent<BallColliderComponent>()!.Collider);
+        Assert.Same(b.Body, copy.GetComponent<BallColliderComponent>()!.Collider!.Body);
+        Assert.Equal(4f, b.Body!.Position.X, 3);
+    }
+
+    [Fact]
     public void Settings_made_before_a_body_is_live_reach_it()
     {
         using var engine = new HeadlessRunner();
