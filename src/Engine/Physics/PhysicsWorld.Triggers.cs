@@ -22,9 +22,10 @@ public sealed partial class PhysicsWorld
         var step = StepCount;
         foreach (var trigger in _triggers)
         {
-            foreach (var shape in trigger.Shapes)
+            var shapes = trigger.Shapes;
+            for (var i = 0; i < shapes.Count; i++)
             {
-                FindOverlapsOf(trigger, shape, step);
+                FindOverlapsOf(trigger, shapes[i], step);
             }
         }
 

@@ -147,9 +147,10 @@ public sealed class PhysicsSystem : IEngineSubsystem
     /// <summary>The moved object and its descendants, which moved with it.</summary>
     private static void FollowTransform(Transform transform)
     {
-        foreach (var component in transform.SceneObject.Components)
+        var components = transform.SceneObject.Components;
+        for (var c = 0; c < components.Count; c++)
         {
-            switch (component)
+            switch (components[c])
             {
                 case PhysicsBodyComponent body:
                     body.FollowTransform();
