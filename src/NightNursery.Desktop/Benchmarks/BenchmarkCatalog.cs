@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Physics;
 using Framework.Benchmarks;
 
 namespace NightNursery.Desktop.Benchmarks;
@@ -10,6 +11,7 @@ public static class BenchmarkCatalog
     {
         [EngineBenchmark.Name] = RunEngine,
         ["framework"] = () => FrameworkBenchmark.Run().ToString(),
+        ["physics"] = () => string.Join('\n', PhysicsBenchmark.Run().Lines()),
         [RenderBenchmark.Name] = () => RenderBenchmark.Run(),
     };
 
