@@ -1,19 +1,28 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 
 namespace NightNursery.Desktop.Showcase;
 
 /// <summary>
-/// The first scene until the game's own start-up scene exists: a small lit room with furniture and a
-/// lamp that L switches, seen from the doorway. It is also what the screenshot tests draw.
+/// The first scene until the game's own start-up scene exists: a small lit room with furniture, a
+/// lamp that L switches and a ball that drops and bounces, seen from the doorway. It is also what the
+/// screenshot tests draw.
 /// </summary>
 public static class ShowcaseScene
 {
     public const string Name = "Showcase";
 
+    private static readonly FrictionMaterial Springy = new() { Restitution = 0.5f };
+
     /// <summary>Where the lamp hangs; the floor under it is the part that darkens when it goes off.</summary>
     public static readonly Vector3 LampPosition = new(1.2f, 2.1f, 2.5f);
+
+    /// <summary>Where the bouncing ball is let go.</summary>
+    public static readonly Vector3 BallStart = new(-0.5f, 2.2f, 1.6f);
+
+    public const string BallName = "Bouncing ball";
 
     public static void Build(EngineRuntime runtime)
     {
@@ -57,6 +66,14 @@ public static class ShowcaseScene
         Place(runtime, "Toy ball", MeshPrimitives.Sphere, toy, new Vector3(1.0f, 0.9f, 2.4f), new Vector3(0.22f), isStatic: true);
 
         AddLamp(runtime);
+        AddBall(runtime, toy);
+    }
+
+    private static void AddBall(EngineRuntime runtime, Material material)
+    {
+        var ball = Place(runtime, BallName, MeshPrimitives.Sphere, material, BallStart, new Vector3(0.24f), isStatic: false);
+        ball.AddComponent<PhysicsBodyComponent>();
+        ball.AddComponent<BallColliderComponent>().Material = new FrictionMaterial { Restitution = 0.9f };
     }
 
     private static void AddLamp(EngineRuntime runtime)
@@ -75,8 +92,13 @@ public static class ShowcaseScene
             LampPosition + new Vector3(0, 0.5f, 0), new Vector3(0.02f, 0.45f, 0.02f), isStatic: true);
     }
 
-    private static SceneObject Box(EngineRuntime runtime, string name, Material material, Vector3 position, Vector3 size) =>
-        Place(runtime, name, MeshPrimitives.Cube, material, position, size, isStatic: true);
+    /// <summary>A piece of the room: drawn baked with the other static meshes, and solid.</summary>
+    private static SceneObject Box(EngineRuntime runtime, string name, Material material, Vector3 position, Vector3 size)
+    {
+        var box = Place(runtime, name, MeshPrimitives.Cube, material, position, size, isStatic: true);
+        box.AddComponent<CuboidColliderComponent>().Material = Springy;
+        return box;
+    }
 
     private static SceneObject Place(EngineRuntime runtime, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, bool isStatic)
     {
