@@ -9,7 +9,7 @@ namespace Engine.Rendering;
 /// </summary>
 public static class MeshPrimitives
 {
-    private const int Sides = 16;
+    private const int Sides = 12;
     private const int HemisphereRings = 4;
 
     public static Mesh Cube { get; } = MakeCube();
