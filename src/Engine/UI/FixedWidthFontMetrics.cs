@@ -1,0 +1,14 @@
+using System.Text;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Every character equally wide: predictable layout where no real font is loaded (tests, the
+/// headless runner).
+/// </summary>
+public sealed class FixedWidthFontMetrics(float advancePerSize = 0.5f, float lineHeightPerSize = 1.2f) : IFontMetrics
+{
+    public float Advance(Rune character, float fontSize) => advancePerSize * fontSize;
+
+    public float LineHeight(float fontSize) => lineHeightPerSize * fontSize;
+}

@@ -1,0 +1,33 @@
+using Engine.Diagnostics;
+
+namespace Engine.UI;
+
+/// <summary>A UI element's event that scene code subscribes to (a click, the end of an edit).</summary>
+public sealed class UIEvent
+{
+    private ListenerList<Action> _listeners;
+
+    public int ListenerCount => _listeners.Count;
+
+    public void AddListener(Action listener) => _listeners.Add(listener);
+
+    public void RemoveListener(Action listener) => _listeners.Remove(listener);
+
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    public void Invoke()
+    {
+        foreach (var listener in _listeners.Current)
+        {
+            try
+            {
+                listener();
+            }
+            catch (Exception e)
+            {
+                // One broken handler must not swallow the event for the others.
+                Log.Error("UI event listener failed: " + e);
+            }
+        }
+    }
+}
