@@ -5,18 +5,18 @@ namespace Engine.UI;
 /// <summary>How a screen canvas turns pixels into UI units.</summary>
 public sealed record CanvasScaling
 {
-    public CanvasScaleMode Mode { get; init; } = CanvasScaleMode.ConstantPixelSize;
+    public CanvasScaleMode Mode { get; init; } = CanvasScaleMode.FixedFactor;
 
     public float ScaleFactor { get; init; } = 1f;
 
     public Vector2 ReferenceResolution { get; init; } = new(800f, 600f);
 
-    public ScreenMatchMode MatchMode { get; init; } = ScreenMatchMode.MatchWidthOrHeight;
+    public ReferenceFit Fit { get; init; } = ReferenceFit.BlendWidthAndHeight;
 
     /// <summary>0 fits the width, 1 fits the height, values between blend geometrically.</summary>
     public float Match { get; init; }
 
-    /// <summary>Dots per inch the layout was drawn for, in <see cref="CanvasScaleMode.ConstantPhysicalSize"/>.</summary>
+    /// <summary>Dots per inch the layout was drawn for, in <see cref="CanvasScaleMode.PhysicalSize"/>.</summary>
     public float ReferenceDpi { get; init; } = 96f;
 
     /// <summary>Used when the device does not report its dots per inch.</summary>
@@ -31,8 +31,8 @@ public sealed record CanvasScaling
     {
         var factor = Mode switch
         {
-            CanvasScaleMode.ConstantPixelSize => ScaleFactor,
-            CanvasScaleMode.ScaleWithScreenSize => ScreenSizeFactor(screenSize),
+            CanvasScaleMode.FixedFactor => ScaleFactor,
+            CanvasScaleMode.FitReference => ScreenSizeFactor(screenSize),
             _ => (screenDpi > 0f ? screenDpi : FallbackDpi) / ReferenceDpi,
         };
         return float.IsFinite(factor) && factor > 0f ? factor : 1f;
@@ -50,12 +50,12 @@ public sealed record CanvasScaling
 
         var widthRatio = screenSize.X / ReferenceResolution.X;
         var heightRatio = screenSize.Y / ReferenceResolution.Y;
-        return MatchMode switch
+        return Fit switch
         {
             // Blending in log space makes match 0.5 treat halving the width and doubling the
             // height as cancelling out, which a linear blend does not.
-            ScreenMatchMode.MatchWidthOrHeight => MathF.Pow(2f, float.Lerp(MathF.Log2(widthRatio), MathF.Log2(heightRatio), Math.Clamp(Match, 0f, 1f))),
-            ScreenMatchMode.Expand => MathF.Min(widthRatio, heightRatio),
+            ReferenceFit.BlendWidthAndHeight => MathF.Pow(2f, float.Lerp(MathF.Log2(widthRatio), MathF.Log2(heightRatio), Math.Clamp(Match, 0f, 1f))),
+            ReferenceFit.ShowAll => MathF.Min(widthRatio, heightRatio),
             _ => MathF.Max(widthRatio, heightRatio),
         };
     }

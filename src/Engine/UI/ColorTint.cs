@@ -21,17 +21,17 @@ public sealed record ColorTint
     public Vector4 Disabled { get; init; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     /// <summary>Scales every tint, so tints can brighten a graphic beyond its own colour.</summary>
-    public float Multiplier { get; init; } = 1f;
+    public float Brightness { get; init; } = 1f;
 
     /// <summary>Seconds of real time a change takes; UI keeps reacting while the game is paused.</summary>
     public float FadeDuration { get; init; } = 0.1f;
 
-    public Vector4 For(SelectionState state) => Multiplier * state switch
+    public Vector4 For(InteractionState state) => Brightness * state switch
     {
-        SelectionState.Highlighted => Highlighted,
-        SelectionState.Pressed => Pressed,
-        SelectionState.Selected => Selected,
-        SelectionState.Disabled => Disabled,
+        InteractionState.Highlighted => Highlighted,
+        InteractionState.Pressed => Pressed,
+        InteractionState.Selected => Selected,
+        InteractionState.Disabled => Disabled,
         _ => Normal,
     };
 }

@@ -13,7 +13,7 @@ public static class FillGeometry
     /// Replaces the contents of <paramref name="fan"/> with the visible part. An amount of 0 (or
     /// less, or not a number) leaves the fan empty; 1 or more gives the whole rectangle.
     /// </summary>
-    public static void Compute(Rect rect, FillMethod method, FillOrigin origin, bool clockwise, float amount, List<Vector2> fan)
+    public static void Compute(Rect rect, FillMode method, FillStart origin, bool clockwise, float amount, List<Vector2> fan)
     {
         fan.Clear();
         amount = float.IsNaN(amount) ? 0f : Math.Clamp(amount, 0f, 1f);
@@ -22,7 +22,7 @@ public static class FillGeometry
             return;
         }
 
-        if (method == FillMethod.Radial && amount < 1f)
+        if (method == FillMode.Radial && amount < 1f)
         {
             AddRadial(rect, origin, clockwise, amount, fan);
             return;
@@ -30,8 +30,8 @@ public static class FillGeometry
 
         var visible = method switch
         {
-            FillMethod.Horizontal => BarPart(rect, LayoutAxis.Horizontal, origin == FillOrigin.Right, amount),
-            FillMethod.Vertical => BarPart(rect, LayoutAxis.Vertical, origin == FillOrigin.Top, amount),
+            FillMode.Horizontal => BarPart(rect, LayoutAxis.Horizontal, origin == FillStart.Right, amount),
+            FillMode.Vertical => BarPart(rect, LayoutAxis.Vertical, origin == FillStart.Top, amount),
             _ => rect,
         };
         fan.Add(visible.Min);
@@ -54,14 +54,14 @@ public static class FillGeometry
         return rect with { Y = fromHighEdge ? rect.YMax - height : rect.Y, Height = height };
     }
 
-    private static void AddRadial(Rect rect, FillOrigin origin, bool clockwise, float amount, List<Vector2> fan)
+    private static void AddRadial(Rect rect, FillStart origin, bool clockwise, float amount, List<Vector2> fan)
     {
         var center = rect.Center;
         var startAngle = origin switch
         {
-            FillOrigin.Right => 0f,
-            FillOrigin.Top => MathF.PI / 2f,
-            FillOrigin.Left => MathF.PI,
+            FillStart.Right => 0f,
+            FillStart.Top => MathF.PI / 2f,
+            FillStart.Left => MathF.PI,
             _ => MathF.PI * 1.5f,
         };
         var direction = clockwise ? -1f : 1f;

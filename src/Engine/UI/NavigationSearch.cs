@@ -11,18 +11,18 @@ public static class NavigationSearch
     /// wins, with sideways distance weighing double so that the element straight ahead beats a
     /// slightly closer one off to the side. All rectangles must be in one space (the screen).
     /// </summary>
-    public static int FindNeighbour(Rect from, MoveDirection direction, ReadOnlySpan<Rect> candidates)
+    public static int FindNeighbour(Rect from, NavigationMove direction, ReadOnlySpan<Rect> candidates)
     {
-        if (direction == MoveDirection.None)
+        if (direction == NavigationMove.None)
         {
             return -1;
         }
 
         var forward = direction switch
         {
-            MoveDirection.Left => -Vector2.UnitX,
-            MoveDirection.Right => Vector2.UnitX,
-            MoveDirection.Up => Vector2.UnitY,
+            NavigationMove.Left => -Vector2.UnitX,
+            NavigationMove.Right => Vector2.UnitX,
+            NavigationMove.Up => Vector2.UnitY,
             _ => -Vector2.UnitY,
         };
         var edgePoint = from.Center + (forward * from.Size * 0.5f);

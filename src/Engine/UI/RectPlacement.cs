@@ -23,17 +23,17 @@ public readonly record struct RectPlacement(
     public static RectPlacement Stretched => new(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
 
     /// <summary>Lower-left corner of the rectangle measured from the lower-left anchor point.</summary>
-    public Vector2 OffsetMin => AnchoredPosition - (SizeOffset * Pivot);
+    public Vector2 LowerLeftOffset => AnchoredPosition - (SizeOffset * Pivot);
 
     /// <summary>Upper-right corner of the rectangle measured from the upper-right anchor point.</summary>
-    public Vector2 OffsetMax => AnchoredPosition + (SizeOffset * (Vector2.One - Pivot));
+    public Vector2 UpperRightOffset => AnchoredPosition + (SizeOffset * (Vector2.One - Pivot));
 
     /// <summary>The rectangle inside <paramref name="parent"/>, in the parent's space.</summary>
     public Rect Resolve(Rect parent)
     {
         var anchorLow = parent.PointAt(AnchorMin);
         var anchorHigh = parent.PointAt(AnchorMax);
-        return Rect.FromMinMax(anchorLow + OffsetMin, anchorHigh + OffsetMax);
+        return Rect.FromMinMax(anchorLow + LowerLeftOffset, anchorHigh + UpperRightOffset);
     }
 
     /// <summary>Where the pivot lands inside <paramref name="parent"/>: the origin of the rectangle's own space.</summary>
@@ -45,7 +45,7 @@ public readonly record struct RectPlacement(
     }
 
     /// <summary>The same rectangle described by its two corner offsets instead of position and size.</summary>
-    public RectPlacement WithOffsets(Vector2 offsetMin, Vector2 offsetMax)
+    public RectPlacement WithCornerOffsets(Vector2 offsetMin, Vector2 offsetMax)
     {
         var sizeOffset = offsetMax - offsetMin;
         return this with { SizeOffset = sizeOffset, AnchoredPosition = offsetMin + (sizeOffset * Pivot) };

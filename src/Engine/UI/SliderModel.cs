@@ -2,7 +2,7 @@ namespace Engine.UI;
 
 /// <summary>
 /// A slider's range and value. <see cref="Value"/> tells <see cref="ValueChanged"/> when the value
-/// really changes; <see cref="SetValueWithoutNotify"/> never does. The new value is stored before
+/// really changes; <see cref="SetValueSilently"/> never does. The new value is stored before
 /// listeners run, so a listener that sets the same value again is not called a second time.
 /// </summary>
 public sealed class SliderModel
@@ -63,7 +63,7 @@ public sealed class SliderModel
     /// <summary>How far one arrow-key or gamepad step moves the value: 1 for whole numbers, else a tenth of the range.</summary>
     public float StepSize => _wholeNumbers ? 1f : MathF.Abs(_maxValue - _minValue) * 0.1f;
 
-    public void SetValueWithoutNotify(float value) => Set(value, notify: false);
+    public void SetValueSilently(float value) => Set(value, notify: false);
 
     /// <summary>The value this slider would hold if asked for <paramref name="value"/>.</summary>
     public float Constrain(float value)

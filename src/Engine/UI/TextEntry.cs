@@ -10,7 +10,7 @@ public sealed class TextEntry
     private string _text = string.Empty;
     private string _textAtEditStart = string.Empty;
     private int _caret;
-    private int _characterLimit;
+    private int _maxLength;
 
     public UIEvent<string> ValueChanged { get; } = new();
 
@@ -20,13 +20,13 @@ public sealed class TextEntry
     public InputContentType ContentType { get; set; }
 
     /// <summary>The most characters typing may produce; 0 means no limit.</summary>
-    public int CharacterLimit
+    public int MaxLength
     {
-        get => _characterLimit;
+        get => _maxLength;
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
-            _characterLimit = value;
+            _maxLength = value;
         }
     }
 
@@ -73,7 +73,7 @@ public sealed class TextEntry
         {
             // A character outside the basic plane arrives as a pair that goes in whole or not at all.
             var width = char.IsHighSurrogate(typed[i]) && i + 1 < typed.Length && char.IsLowSurrogate(typed[i + 1]) ? 2 : 1;
-            var fits = _characterLimit == 0 || text.Length + width <= _characterLimit;
+            var fits = _maxLength == 0 || text.Length + width <= _maxLength;
             if (fits && (width == 2 ? ContentType == InputContentType.Standard : InputFilter.Accepts(ContentType, text, caret, typed[i])))
             {
                 text = text.Insert(caret, typed.Slice(i, width).ToString());

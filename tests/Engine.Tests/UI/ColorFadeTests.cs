@@ -41,9 +41,9 @@ public class ColorFadeTests
     [Fact]
     public void Tints_follow_the_state_and_the_multiplier()
     {
-        var tint = new ColorTint { Pressed = new Vector4(0.5f, 0.5f, 0.5f, 1f), Multiplier = 2f };
+        var tint = new ColorTint { Pressed = new Vector4(0.5f, 0.5f, 0.5f, 1f), Brightness = 2f };
 
-        Assert.Equal(new Vector4(1f, 1f, 1f, 2f), tint.For(SelectionState.Pressed));
-        Assert.Equal(ColorTint.Default.Disabled, ColorTint.Default.For(SelectionState.Disabled));
+        Assert.Equal(new Vector4(1f, 1f, 1f, 2f), tint.For(InteractionState.Pressed));
+        Assert.Equal(ColorTint.Default.Disabled, ColorTint.Default.For(InteractionState.Disabled));
     }
 }

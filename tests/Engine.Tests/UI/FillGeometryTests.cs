@@ -8,13 +8,13 @@ public class FillGeometryTests
     private static readonly Rect Bar = new(10f, 20f, 200f, 40f);
 
     [Theory]
-    [InlineData(FillMethod.Horizontal, FillOrigin.Left, 0.25f, 10f, 20f, 50f, 40f)]
-    [InlineData(FillMethod.Horizontal, FillOrigin.Right, 0.25f, 160f, 20f, 50f, 40f)]
-    [InlineData(FillMethod.Vertical, FillOrigin.Bottom, 0.5f, 10f, 20f, 200f, 20f)]
-    [InlineData(FillMethod.Vertical, FillOrigin.Top, 0.5f, 10f, 40f, 200f, 20f)]
-    [InlineData(FillMethod.Horizontal, FillOrigin.Left, 7f, 10f, 20f, 200f, 40f)]
-    [InlineData(FillMethod.Radial, FillOrigin.Top, 1f, 10f, 20f, 200f, 40f)]
-    public void Bars_show_the_strip_from_their_origin(FillMethod method, FillOrigin origin, float amount, float x, float y, float width, float height)
+    [InlineData(FillMode.Horizontal, FillStart.Left, 0.25f, 10f, 20f, 50f, 40f)]
+    [InlineData(FillMode.Horizontal, FillStart.Right, 0.25f, 160f, 20f, 50f, 40f)]
+    [InlineData(FillMode.Vertical, FillStart.Bottom, 0.5f, 10f, 20f, 200f, 20f)]
+    [InlineData(FillMode.Vertical, FillStart.Top, 0.5f, 10f, 40f, 200f, 20f)]
+    [InlineData(FillMode.Horizontal, FillStart.Left, 7f, 10f, 20f, 200f, 40f)]
+    [InlineData(FillMode.Radial, FillStart.Top, 1f, 10f, 20f, 200f, 40f)]
+    public void Bars_show_the_strip_from_their_origin(FillMode method, FillStart origin, float amount, float x, float y, float width, float height)
     {
         var fan = new List<Vector2>();
 
@@ -32,24 +32,24 @@ public class FillGeometryTests
     {
         var fan = new List<Vector2> { Vector2.One };
 
-        FillGeometry.Compute(Bar, FillMethod.Radial, FillOrigin.Bottom, clockwise: false, amount, fan);
+        FillGeometry.Compute(Bar, FillMode.Radial, FillStart.Bottom, clockwise: false, amount, fan);
 
         Assert.Empty(fan);
     }
 
     [Theory]
-    [InlineData(FillOrigin.Top, true, 0.25f, 1f, 1f)]
-    [InlineData(FillOrigin.Top, false, 0.25f, -1f, 1f)]
-    [InlineData(FillOrigin.Bottom, true, 0.25f, -1f, -1f)]
-    [InlineData(FillOrigin.Right, false, 0.25f, 1f, 1f)]
-    [InlineData(FillOrigin.Top, true, 0.5f, 1f, 0f)]
-    [InlineData(FillOrigin.Left, true, 0.5f, 0f, 1f)]
-    [InlineData(FillOrigin.Top, true, 0.75f, 1f / 3f, -1f / 3f)]
-    public void A_radial_sweep_covers_its_share_on_the_side_it_turns_to(FillOrigin origin, bool clockwise, float amount, float sideX, float sideY)
+    [InlineData(FillStart.Top, true, 0.25f, 1f, 1f)]
+    [InlineData(FillStart.Top, false, 0.25f, -1f, 1f)]
+    [InlineData(FillStart.Bottom, true, 0.25f, -1f, -1f)]
+    [InlineData(FillStart.Right, false, 0.25f, 1f, 1f)]
+    [InlineData(FillStart.Top, true, 0.5f, 1f, 0f)]
+    [InlineData(FillStart.Left, true, 0.5f, 0f, 1f)]
+    [InlineData(FillStart.Top, true, 0.75f, 1f / 3f, -1f / 3f)]
+    public void A_radial_sweep_covers_its_share_on_the_side_it_turns_to(FillStart origin, bool clockwise, float amount, float sideX, float sideY)
     {
         var fan = new List<Vector2>();
 
-        FillGeometry.Compute(Bar, FillMethod.Radial, origin, clockwise, amount, fan);
+        FillGeometry.Compute(Bar, FillMode.Radial, origin, clockwise, amount, fan);
 
         // Whole quarters of a rectangle are whole quadrants, whatever its aspect; the centroid
         // says which side of the centre the sweep went to.
@@ -67,7 +67,7 @@ public class FillGeometryTests
         var square = new Rect(0f, 0f, 10f, 10f);
         var fan = new List<Vector2>();
 
-        FillGeometry.Compute(square, FillMethod.Radial, FillOrigin.Top, clockwise: true, 0.6f, fan);
+        FillGeometry.Compute(square, FillMode.Radial, FillStart.Top, clockwise: true, 0.6f, fan);
 
         // Centre, the top middle, the two right corners, then where 216 degrees meet the bottom edge.
         Assert.Equal(5, fan.Count);

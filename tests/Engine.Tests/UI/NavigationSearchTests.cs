@@ -13,15 +13,15 @@ public class NavigationSearchTests
     ];
 
     [Theory]
-    [InlineData(1, MoveDirection.Left, 0)]
-    [InlineData(1, MoveDirection.Right, 2)]
-    [InlineData(1, MoveDirection.Down, 4)]
-    [InlineData(4, MoveDirection.Up, 1)]
-    [InlineData(0, MoveDirection.Up, -1)]
-    [InlineData(2, MoveDirection.Right, 6)]
-    [InlineData(5, MoveDirection.Down, 6)]
-    [InlineData(3, MoveDirection.None, -1)]
-    public void A_move_reaches_the_nearest_element_ahead_preferring_straight_lines(int from, MoveDirection direction, int expected)
+    [InlineData(1, NavigationMove.Left, 0)]
+    [InlineData(1, NavigationMove.Right, 2)]
+    [InlineData(1, NavigationMove.Down, 4)]
+    [InlineData(4, NavigationMove.Up, 1)]
+    [InlineData(0, NavigationMove.Up, -1)]
+    [InlineData(2, NavigationMove.Right, 6)]
+    [InlineData(5, NavigationMove.Down, 6)]
+    [InlineData(3, NavigationMove.None, -1)]
+    public void A_move_reaches_the_nearest_element_ahead_preferring_straight_lines(int from, NavigationMove direction, int expected)
     {
         var others = Buttons.Where((_, i) => i != from).ToArray();
 

@@ -41,11 +41,11 @@ public class RectPlacementTests
         var placement = new RectPlacement(new(0f, 0f), new(1f, 1f), new(0.25f, 0.75f), new(7f, -3f), new(-20f, -10f));
         var rect = placement.Resolve(Parent);
 
-        Assert.Equal(rect.Min - Parent.PointAt(placement.AnchorMin), placement.OffsetMin);
-        Assert.Equal(rect.Max - Parent.PointAt(placement.AnchorMax), placement.OffsetMax);
+        Assert.Equal(rect.Min - Parent.PointAt(placement.AnchorMin), placement.LowerLeftOffset);
+        Assert.Equal(rect.Max - Parent.PointAt(placement.AnchorMax), placement.UpperRightOffset);
 
         var rebuilt = placement with { AnchoredPosition = Vector2.Zero, SizeOffset = Vector2.Zero };
-        rebuilt = rebuilt.WithOffsets(placement.OffsetMin, placement.OffsetMax);
+        rebuilt = rebuilt.WithCornerOffsets(placement.LowerLeftOffset, placement.UpperRightOffset);
         Assert.Equal(rect, rebuilt.Resolve(Parent));
     }
 

@@ -20,7 +20,7 @@ public class SliderModelTests
 
         slider.Value = 4f;
         slider.Value = 4f;
-        slider.SetValueWithoutNotify(6f);
+        slider.SetValueSilently(6f);
         slider.Value = 6f;
         slider.Value = 25f;
 

@@ -73,7 +73,7 @@ public class TextEntryTests
     [Fact]
     public void The_caret_edits_in_place_within_the_character_limit_and_keeps_pairs_whole()
     {
-        var entry = new TextEntry { CharacterLimit = 5 };
+        var entry = new TextEntry { MaxLength = 5 };
         entry.BeginEdit();
 
         entry.Type("abcd");
@@ -98,11 +98,11 @@ public class TextEntryTests
     [Fact]
     public void Text_set_by_code_is_kept_as_given()
     {
-        var entry = new TextEntry { ContentType = InputContentType.IntegerNumber, CharacterLimit = 2 };
+        var entry = new TextEntry { ContentType = InputContentType.IntegerNumber, MaxLength = 2 };
 
         entry.Text = "1,5 kg";
 
         Assert.Equal("1,5 kg", entry.Text);
-        Assert.Throws<ArgumentOutOfRangeException>(() => entry.CharacterLimit = -1);
+        Assert.Throws<ArgumentOutOfRangeException>(() => entry.MaxLength = -1);
     }
 }

@@ -4,7 +4,7 @@ namespace Engine.UI;
 /// The edge a fill grows from. Horizontal fills use left or right, vertical fills bottom or top;
 /// a radial fill starts its sweep pointing at this edge.
 /// </summary>
-public enum FillOrigin
+public enum FillStart
 {
     Left,
     Right,

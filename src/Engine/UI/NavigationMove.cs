@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>A navigation move from the keyboard's arrows or a gamepad.</summary>
-public enum MoveDirection
+public enum NavigationMove
 {
     None,
     Left,

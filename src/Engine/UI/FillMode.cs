@@ -1,6 +1,6 @@
 namespace Engine.UI;
 
-public enum FillMethod
+public enum FillMode
 {
     Horizontal,
     Vertical,
