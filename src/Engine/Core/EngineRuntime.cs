@@ -1,0 +1,126 @@
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Preferences;
+using Engine.Scenes;
+
+namespace Engine.Core;
+
+/// <summary>
+/// One running engine: its clock and time, its objects and scenes, its devices and the frame loop.
+/// Several can live in one process. The static facades (<see cref="Timing"/>, <see cref="SceneObject.Find"/>,
+/// preferences, input, ...) resolve to <see cref="Current"/>: the runtime whose frame is running on this
+/// thread, else the one made current for this async flow, else the process-wide <see cref="Default"/>.
+/// </summary>
+public sealed partial class EngineRuntime
+{
+    private static readonly AsyncLocal<EngineRuntime?> FlowCurrent = new();
+    private static EngineRuntime? s_default;
+
+    [ThreadStatic]
+    private static EngineRuntime? t_running;
+
+    private readonly List<HookFailure> _hookFailures = [];
+    private readonly Stack<List<SceneObject>> _objectListPool = new();
+
+    public EngineRuntime(EngineOptions? options = null)
+    {
+        Options = options ?? new EngineOptions();
+        Time = new FrameTime(Options.Clock);
+        Subsystems = new SubsystemSet(this);
+        Routines = new RoutineScheduler(this);
+        DelayedCalls = new DelayedCallScheduler(this);
+        Messages = new EngineMessageQueue(this);
+        Input = new InputSystem(Options.InputDevice, Options.InputMap ?? InputMap.CreateDefault());
+        Preferences = new PreferenceStore(Options.DataFolder is null ? null : Path.Combine(Options.DataFolder, PreferenceStore.FileName));
+        Scenes = new SceneDirector(this, Options.Catalog);
+    }
+
+    /// <summary>The runtime that facades use here and now; throws when there is none.</summary>
+    public static EngineRuntime Current => CurrentOrNull
+        ?? throw new InvalidOperationException("No engine runtime is current: create a HeadlessRunner, call MakeCurrent, or set EngineRuntime.Default.");
+
+    public static EngineRuntime? CurrentOrNull => t_running ?? FlowCurrent.Value ?? s_default;
+
+    /// <summary>The process-wide fallback, set by the desktop executable.</summary>
+    public static EngineRuntime? Default
+    {
+        get => Volatile.Read(ref s_default);
+        set => Volatile.Write(ref s_default, value);
+    }
+
+    public EngineOptions Options { get; }
+
+    public FrameTime Time { get; }
+
+    public SceneDirector Scenes { get; }
+
+    public PreferenceStore Preferences { get; }
+
+    public InputSystem Input { get; }
+
+    /// <summary>The thread-safe queue of engine messages, delivered at the start of each frame.</summary>
+    public EngineMessageQueue Messages { get; }
+
+    /// <summary>Failures caught while running hooks, when <see cref="EngineOptions.CollectHookFailures"/> is set.</summary>
+    public IReadOnlyList<HookFailure> HookFailures => _hookFailures;
+
+    internal SubsystemSet Subsystems { get; }
+
+    internal RoutineScheduler Routines { get; }
+
+    internal DelayedCallScheduler DelayedCalls { get; }
+
+    /// <summary>Makes this runtime current for the calling async flow until the returned scope is disposed.</summary>
+    public CurrentRuntimeScope MakeCurrent()
+    {
+        var previous = FlowCurrent.Value;
+        FlowCurrent.Value = this;
+        return new CurrentRuntimeScope(previous);
+    }
+
+    public void AddSubsystem(IEngineSubsystem subsystem) => Subsystems.Add(subsystem);
+
+    public bool RemoveSubsystem(IEngineSubsystem subsystem) => Subsystems.Remove(subsystem);
+
+    public T? GetSubsystem<T>()
+        where T : class => Subsystems.Get<T>();
+
+    public void ClearHookFailures() => _hookFailures.Clear();
+
+    internal static void RestoreFlowCurrent(EngineRuntime? previous) => FlowCurrent.Value = previous;
+
+    /// <summary>Logs a failure of user code (a hook, routine, call or subsystem) and keeps the frame going.</summary>
+    internal void ReportFailure(Exception exception, object source, string stage)
+    {
+        var description = source is Component component ? component.ToString() : source.GetType().Name;
+        Log.Error($"{stage} of {description} failed: {exception}");
+        if (Options.CollectHookFailures)
+        {
+            _hookFailures.Add(new HookFailure(description, stage, exception));
+        }
+    }
+
+    internal List<SceneObject> RentObjectList() => _objectListPool.Count > 0 ? _objectListPool.Pop() : [];
+
+    internal void ReturnObjectList(List<SceneObject> list)
+    {
+        list.Clear();
+        _objectListPool.Push(list);
+    }
+
+    /// <summary>Makes this the runtime of the thread while its frame runs, without touching the async flow (which would allocate).</summary>
+    private RunningScope EnterRunning() => new(this);
+
+    private readonly ref struct RunningScope
+    {
+        private readonly EngineRuntime? _previous;
+
+        public RunningScope(EngineRuntime runtime)
+        {
+            _previous = t_running;
+            t_running = runtime;
+        }
+
+        public void Dispose() => t_running = _previous;
+    }
+}

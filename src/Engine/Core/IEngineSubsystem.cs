@@ -1,0 +1,63 @@
+namespace Engine.Core;
+
+/// <summary>
+/// A part of the engine that lives beside the objects (physics world, tweens, animation, UI events,
+/// renderer, the application framework) and is called at its place in every frame. Each stage calls
+/// the subsystems in ascending <see cref="Priority"/>: those below zero before the behaviours' hooks of
+/// that stage, the others after them. Every hook has an empty default, so a subsystem implements only
+/// what it needs.
+/// </summary>
+public interface IEngineSubsystem
+{
+    /// <summary>Fixed for the subsystem's lifetime; ties keep the order of registration.</summary>
+    int Priority { get; }
+
+    /// <summary>Whether <see cref="TransformMoved"/> is wanted; read once, when the subsystem is added.</summary>
+    bool WatchesTransformMoves => false;
+
+    /// <summary>One fixed step of <see cref="FrameTime.FixedDeltaTime"/> scaled seconds.</summary>
+    void FixedStep()
+    {
+    }
+
+    void Update()
+    {
+    }
+
+    void LateUpdate()
+    {
+    }
+
+    /// <summary>The last stage of a frame, after deferred destruction.</summary>
+    void Draw()
+    {
+    }
+
+    /// <summary>A component became live: its object is active in the hierarchy and, for a behaviour, it is enabled. Raised before the behaviour's own enable hook.</summary>
+    void ComponentEnabled(Component component)
+    {
+    }
+
+    /// <summary>A live component stopped being live. Raised after the behaviour's own disable hook.</summary>
+    void ComponentDisabled(Component component)
+    {
+    }
+
+    /// <summary>A component is gone for good (after its destroy hook).</summary>
+    void ComponentDestroyed(Component component)
+    {
+    }
+
+    /// <summary>
+    /// Code changed the local placement or the parent of <paramref name="transform"/>; its descendants
+    /// moved with it. Only raised when <see cref="WatchesTransformMoves"/> is true.
+    /// </summary>
+    void TransformMoved(Transform transform)
+    {
+    }
+
+    /// <summary>The runtime is shutting down; the objects are already destroyed.</summary>
+    void Shutdown()
+    {
+    }
+}

@@ -1,0 +1,11 @@
+namespace Engine.Core;
+
+internal enum RoutineWaitKind
+{
+    NextFrame,
+    GameSeconds,
+    RealSeconds,
+    Condition,
+    Awaited,
+    EndOfFrame,
+}

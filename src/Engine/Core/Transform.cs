@@ -1,0 +1,228 @@
+using System.Numerics;
+using Engine.Mathematics;
+
+namespace Engine.Core;
+
+/// <summary>
+/// Placement of a <see cref="Core.SceneObject"/>: local position, rotation and scale relative to the
+/// parent, with the world placement derived on demand and cached until something above changes.
+/// </summary>
+public sealed partial class Transform
+{
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
+    private Quaternion _worldRotation = Quaternion.Identity;
+    private bool _worldDirty = true;
+    private bool _inverseDirty = true;
+
+    internal Transform(SceneObject owner) => SceneObject = owner;
+
+    public SceneObject SceneObject { get; }
+
+    public string Name => SceneObject.Name;
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = RequireFinite(value, nameof(LocalPosition));
+            Moved();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = NormalizeRotation(value);
+            Moved();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = RequireFinite(value, nameof(LocalScale));
+            Moved();
+        }
+    }
+
+    /// <summary>Local Euler angles in degrees, each read in [0, 360).</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => Rotations.ToEuler(_localRotation);
+        set => LocalRotation = Rotations.FromEuler(RequireFinite(value, nameof(LocalEulerAngles)));
+    }
+
+    public Vector3 Position
+    {
+        get
+        {
+            EnsureWorld();
+            return _localToWorld.Translation;
+        }
+
+        set
+        {
+            RequireFinite(value, nameof(Position));
+            if (_parent is null)
+            {
+                _localPosition = value;
+            }
+            else if (Matrix4x4.Invert(_parent.LocalToWorld, out var toParent))
+            {
+                _localPosition = Vector3.Transform(value, toParent);
+            }
+
+            Moved();
+        }
+    }
+
+    public Quaternion Rotation
+    {
+        get
+        {
+            EnsureWorld();
+            return _worldRotation;
+        }
+
+        set
+        {
+            var rotation = NormalizeRotation(value);
+            _localRotation = _parent is null ? rotation : Quaternion.Normalize(Quaternion.Inverse(_parent.Rotation) * rotation);
+            Moved();
+        }
+    }
+
+    /// <summary>World Euler angles in degrees, each read in [0, 360).</summary>
+    public Vector3 EulerAngles
+    {
+        get => Rotations.ToEuler(Rotation);
+        set => Rotation = Rotations.FromEuler(RequireFinite(value, nameof(EulerAngles)));
+    }
+
+    /// <summary>The scale in world space, ignoring the shear that rotated, unevenly scaled parents can add.</summary>
+    public Vector3 LossyScale => _parent is null ? _localScale : _parent.LossyScale * _localScale;
+
+    public Vector3 Forward
+    {
+        get => Rotations.Forward(Rotation);
+        set => Rotation = Rotations.LookRotation(value);
+    }
+
+    public Vector3 Right => Rotations.Right(Rotation);
+
+    public Vector3 Up => Rotations.Up(Rotation);
+
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            EnsureWorld();
+            return _localToWorld;
+        }
+    }
+
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            EnsureWorld();
+            if (_inverseDirty)
+            {
+                _worldToLocal = Matrix4x4.Invert(_localToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+                _inverseDirty = false;
+            }
+
+            return _worldToLocal;
+        }
+    }
+
+    public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        _localPosition = RequireFinite(position, nameof(position));
+        _localRotation = NormalizeRotation(rotation);
+        Moved();
+    }
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Rotation = rotation;
+        Position = position;
+    }
+
+    public override string ToString() => $"Transform of '{Name}'";
+
+    private static Vector3 RequireFinite(Vector3 value, string what) =>
+        float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z)
+            ? value
+            : throw new ArgumentException($"{what} must be finite, got {value}.", what);
+
+    private static Quaternion NormalizeRotation(Quaternion value)
+    {
+        var lengthSquared = value.LengthSquared();
+        if (!float.IsFinite(lengthSquared) || lengthSquared < 1e-12f)
+        {
+            throw new ArgumentException($"A rotation must be a finite, non-zero quaternion, got {value}.", nameof(value));
+        }
+
+        return Quaternion.Normalize(value);
+    }
+
+    private void EnsureWorld()
+    {
+        if (!_worldDirty)
+        {
+            return;
+        }
+
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        if (_parent is null)
+        {
+            _localToWorld = local;
+            _worldRotation = _localRotation;
+        }
+        else
+        {
+            _localToWorld = local * _parent.LocalToWorld;
+            _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
+        }
+
+        _worldDirty = false;
+        _inverseDirty = true;
+    }
+
+    /// <summary>A clean transform has clean ancestors, so a transform already dirty has dirty descendants and the walk stops there.</summary>
+    private void InvalidateWorld()
+    {
+        if (_worldDirty)
+        {
+            return;
+        }
+
+        _worldDirty = true;
+        _inverseDirty = true;
+        if (_children is null)
+        {
+            return;
+        }
+
+        foreach (var child in _children)
+        {
+            child.InvalidateWorld();
+        }
+    }
+
+    private void Moved()
+    {
+        InvalidateWorld();
+        SceneObject.Runtime.NotifyTransformMoved(this);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Engine.Preferences;
+
+internal enum PreferenceKind
+{
+    Int,
+    Float,
+    String,
+}
