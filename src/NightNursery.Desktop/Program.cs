@@ -1,10 +1,74 @@
+using Engine.Diagnostics;
+using Engine.Platform;
+using NightNursery.Desktop.Benchmarks;
+
 namespace NightNursery.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public const int ExitOk = 0;
+    public const int ExitNoWindow = 2;
+    public const int ExitUsage = 64;
+
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        Console.WriteLine("Night Nursery");
-        return args.Length == 0 ? 0 : 0;
+        var parsed = CommandLine.Parse(args);
+        if (parsed.Options is not { } options)
+        {
+            error.WriteLine(parsed.Error);
+            error.WriteLine("Run with --help for the options.");
+            return ExitUsage;
+        }
+
+        if (options.Help)
+        {
+            output.WriteLine(CommandLine.HelpText);
+            return ExitOk;
+        }
+
+        try
+        {
+            if (options.Benchmark is { } benchmark)
+            {
+                return RunBenchmark(benchmark, output);
+            }
+
+            if (!options.Headless)
+            {
+                error.WriteLine("The window is not available yet; run with --headless (see --help).");
+                return ExitNoWindow;
+            }
+
+            var dataFolder = Path.GetFullPath(options.DataFolder ?? PlatformServices.UserDataFolder);
+            Log.OpenFile(Path.Combine(dataFolder, "logs", "night-nursery.log"));
+            try
+            {
+                return HeadlessSession.Run(options, dataFolder, output);
+            }
+            finally
+            {
+                Log.OpenFile(null);
+            }
+        }
+        catch (CommandLineException e)
+        {
+            error.WriteLine(e.Message);
+            return ExitUsage;
+        }
+    }
+
+    private static int RunBenchmark(string name, TextWriter output)
+    {
+        if (name != EngineBenchmark.Name)
+        {
+            throw new CommandLineException($"There is no benchmark named '{name}'; known benchmarks: {EngineBenchmark.Name}.");
+        }
+
+        var result = EngineBenchmark.Run(EngineBenchmark.Settings.Standard);
+        output.WriteLine($"engine_frame_ms_median: {result.MedianFrameMilliseconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)}");
+        output.WriteLine($"engine_alloc_bytes_per_frame: {result.AllocatedBytesPerFrame.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)}");
+        return ExitOk;
     }
 }

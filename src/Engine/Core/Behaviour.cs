@@ -135,6 +135,12 @@ public abstract partial class Behaviour : Component
             return false;
         }
 
+        // Something destroyed before it started (a duplicate that removes itself on creation) never starts.
+        if (IsGoingAway())
+        {
+            return false;
+        }
+
         IsStarted = true;
         Guard("OnStart", OnStart);
         return IsLive;
@@ -189,6 +195,24 @@ public abstract partial class Behaviour : Component
     }
 
     internal void RunApplicationQuit() => Guard("OnApplicationQuit", OnApplicationQuit);
+
+    private bool IsGoingAway()
+    {
+        if (IsDestroyRequested)
+        {
+            return true;
+        }
+
+        for (var transform = Transform; transform is not null; transform = transform.Parent)
+        {
+            if (transform.SceneObject.IsDestroyRequested)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void Guard(string hook, Action action)
     {

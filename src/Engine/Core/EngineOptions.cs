@@ -1,4 +1,6 @@
+using Engine.Audio;
 using Engine.Input;
+using Engine.Platform;
 using Engine.Scenes;
 
 namespace Engine.Core;
@@ -16,6 +18,21 @@ public sealed class EngineOptions
 
     /// <summary>The named axes and buttons; the game's default map when not given.</summary>
     public InputMap? InputMap { get; init; }
+
+    /// <summary>Where sound goes; a silent device by default.</summary>
+    public IAudioDevice AudioDevice { get; init; } = new SilentAudioDevice();
+
+    /// <summary>The running-in-editor flag the game reads.</summary>
+    public bool IsEditor { get; init; }
+
+    /// <summary>The platform to report; the machine's own when not given.</summary>
+    public RuntimePlatform? Platform { get; init; }
+
+    /// <summary>A fixed device id (headless runs, tests); computed from the machine when not given.</summary>
+    public string? DeviceId { get; init; }
+
+    /// <summary>Where web addresses go; by default they are only recorded (the desktop passes the system's opener).</summary>
+    public IAddressOpener AddressOpener { get; init; } = new RecordingAddressOpener();
 
     /// <summary>The scene and template builders; a fresh, empty catalog when not given.</summary>
     public SceneCatalog? Catalog { get; init; }

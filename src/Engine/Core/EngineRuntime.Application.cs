@@ -4,7 +4,12 @@ public sealed partial class EngineRuntime
 {
     public bool IsApplicationPaused { get; private set; }
 
-    /// <summary>Tells every created behaviour that the application went to the background or came back; repeats are ignored.</summary>
+    public bool IsShutDown { get; private set; }
+
+    /// <summary>
+    /// Tells every created behaviour that the application went to the background or came back; repeats
+    /// are ignored. Going to the background also saves unsaved preferences, as the process may not come back.
+    /// </summary>
     public void SetApplicationPaused(bool paused)
     {
         if (IsApplicationPaused == paused)
@@ -14,13 +19,49 @@ public sealed partial class EngineRuntime
 
         IsApplicationPaused = paused;
         using var running = EnterRunning();
+        ForEachCreatedBehaviour(b => b.RunApplicationPause(paused));
+        if (paused && Preferences.HasUnsavedChanges)
+        {
+            Preferences.Save();
+        }
+    }
+
+    /// <summary>Ends the runtime: quit hooks, every object destroyed (survivors too), subsystems told, preferences saved. Safe to call twice.</summary>
+    public void Shutdown()
+    {
+        if (IsShutDown)
+        {
+            return;
+        }
+
+        IsShutDown = true;
+        using var running = EnterRunning();
+        ForEachCreatedBehaviour(b => b.RunApplicationQuit());
+        foreach (var scene in Scenes.LoadedScenes)
+        {
+            foreach (var root in scene.RootTransforms.ToArray())
+            {
+                DestroyObjectNow(root.SceneObject);
+            }
+        }
+
+        ProcessDestructions();
+        Subsystems.Shutdown();
+        if (Preferences.HasUnsavedChanges)
+        {
+            Preferences.Save();
+        }
+    }
+
+    private void ForEachCreatedBehaviour(Action<Behaviour> action)
+    {
         foreach (var sceneObject in SnapshotObjects())
         {
             foreach (var component in sceneObject.Components.ToArray())
             {
                 if (component is Behaviour { IsCreated: true, IsDestroyed: false } behaviour)
                 {
-                    behaviour.RunApplicationPause(paused);
+                    action(behaviour);
                 }
             }
         }

@@ -1,5 +1,7 @@
+using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Platform;
 using Engine.Preferences;
 using Engine.Scenes;
 
@@ -31,6 +33,9 @@ public sealed partial class EngineRuntime
         DelayedCalls = new DelayedCallScheduler(this);
         Messages = new EngineMessageQueue(this);
         Input = new InputSystem(Options.InputDevice, Options.InputMap ?? InputMap.CreateDefault());
+        Audio = new AudioSystem(this, Options.AudioDevice);
+        Platform = new PlatformServices(Options.DataFolder, Options.IsEditor, Options.Platform, Options.DeviceId, Options.AddressOpener);
+        Subsystems.Add(Audio);
         Preferences = new PreferenceStore(Options.DataFolder is null ? null : Path.Combine(Options.DataFolder, PreferenceStore.FileName));
         Scenes = new SceneDirector(this, Options.Catalog);
     }
@@ -57,6 +62,10 @@ public sealed partial class EngineRuntime
     public PreferenceStore Preferences { get; }
 
     public InputSystem Input { get; }
+
+    public AudioSystem Audio { get; }
+
+    public PlatformServices Platform { get; }
 
     /// <summary>The thread-safe queue of engine messages, delivered at the start of each frame.</summary>
     public EngineMessageQueue Messages { get; }

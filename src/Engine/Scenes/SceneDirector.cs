@@ -83,17 +83,13 @@ public sealed partial class SceneDirector
     {
         var builder = Catalog.SceneBuilder(name);
         var old = ActiveScene;
-        foreach (var root in old.RootTransforms.ToArray())
-        {
-            _runtime.DestroyObjectNow(root.SceneObject);
-        }
-
-        _runtime.ProcessDestructions();
+        ClearScene(old);
         old.IsLoaded = false;
-        Raise(SceneUnloaded, old, "scene unloaded handler");
 
+        // From here on anything created (by the unloaded handlers too) belongs to the new scene.
         var scene = new Scene(name, isPersistent: false);
         ActiveScene = scene;
+        Raise(SceneUnloaded, old, "scene unloaded handler");
         _sceneBeingBuilt = scene;
         try
         {
@@ -112,6 +108,29 @@ public sealed partial class SceneDirector
         }
 
         Raise(SceneLoaded, scene, "scene loaded handler");
+    }
+
+    /// <summary>Destroys a scene's objects, and those that their destroy hooks make in it, a bounded number of times.</summary>
+    private void ClearScene(Scene scene)
+    {
+        const int MaxRounds = 8;
+        for (var round = 0; round < MaxRounds && scene.RootTransforms.Count > 0; round++)
+        {
+            foreach (var root in scene.RootTransforms.ToArray())
+            {
+                _runtime.DestroyObjectNow(root.SceneObject);
+            }
+
+            _runtime.ProcessDestructions();
+        }
+
+        if (scene.RootTransforms.Count > 0)
+        {
+            _runtime.ReportFailure(
+                new InvalidOperationException($"Destroy hooks kept making objects in '{scene.Name}'; {scene.RootTransforms.Count} were left behind."),
+                this,
+                "unloading a scene");
+        }
     }
 
     private void Raise(Action<Scene>? handlers, Scene scene, string stage)

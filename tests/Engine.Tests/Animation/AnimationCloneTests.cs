@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Tests.Support;
@@ -9,7 +10,7 @@ public class AnimationCloneTests
     [Fact]
     public void A_clone_animates_and_plays_its_own_copies_and_leaves_the_original_alone()
     {
-        using var engine = new TestEngine();
+        using var engine = new HeadlessRunner();
         var original = new SceneObject("Door");
         var leaf = new SceneObject("Leaf");
         leaf.Transform.SetParent(original.Transform, keepWorldPlacement: false);

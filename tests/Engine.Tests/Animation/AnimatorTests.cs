@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
@@ -40,7 +41,7 @@ public class AnimatorTests
     [Fact]
     public void Clips_drive_the_transforms_flags_and_alpha_they_name_and_call_behaviours_at_event_times()
     {
-        using var engine = new TestEngine();
+        using var engine = new HeadlessRunner();
         (SceneObject door, Transform hinge, SceneObject handle) = BuildDoor();
         var listener = door.AddComponent<DoorListener>();
         var fade = door.AddComponent<Fade>();
@@ -67,7 +68,7 @@ public class AnimatorTests
     [Fact]
     public void Parameters_set_in_a_frame_show_in_that_frame_and_a_disabled_animator_stands_still()
     {
-        using var engine = new TestEngine();
+        using var engine = new HeadlessRunner();
         (SceneObject door, Transform hinge, _) = BuildDoor();
         var animator = door.AddComponent<Animator>();
         animator.Graph = DoorGraph();
@@ -96,7 +97,7 @@ public class AnimatorTests
     [Fact]
     public void An_event_nobody_receives_is_reported_once_and_an_animator_without_graph_says_so()
     {
-        using var engine = new TestEngine();
+        using var engine = new HeadlessRunner();
         using LogCapture capture = Log.Capture();
         var animator = BuildDoor().Door.AddComponent<Animator>();
         animator.Graph = DoorGraph();
@@ -112,7 +113,7 @@ public class AnimatorTests
     [Fact]
     public void Hand_made_bindings_and_state_behaviours_reach_the_animator()
     {
-        using var engine = new TestEngine();
+        using var engine = new HeadlessRunner();
         float glow = 0f;
         var graph = new AnimationGraph();
         graph.AddLayer("Base").Root.AddState("glow", new Clip("glow", 1f, loops: true).AddCurve("glow", t => t))

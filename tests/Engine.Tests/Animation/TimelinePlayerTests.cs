@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Tests.Support;
@@ -23,7 +24,7 @@ public class TimelinePlayerTests
     [Fact]
     public void Plays_its_tracks_on_scene_objects_components_and_animators_in_the_loop_graph_or_not()
     {
-        using var engine = new TestEngine();
+        using var engine = new HeadlessRunner();
         var fadeImage = new SceneObject("Fade Image");
         var alpha = fadeImage.AddComponent<AnimatorTests.Fade>();
         var caption = new SceneObject("Caption");
@@ -54,7 +55,7 @@ public class TimelinePlayerTests
     [Fact]
     public void Stopping_and_switching_off_every_bound_object_named_fade_image_leaves_it_off()
     {
-        using var engine = new TestEngine();
+        using var engine = new HeadlessRunner();
         var fadeImage = new SceneObject("Fade Image");
         var alpha = fadeImage.AddComponent<AnimatorTests.Fade>();
         var player = new SceneObject("Director").AddComponent<TimelinePlayer>();
@@ -88,7 +89,7 @@ public class TimelinePlayerTests
     [Fact]
     public void A_disabled_player_stands_still()
     {
-        using var engine = new TestEngine();
+        using var engine = new HeadlessRunner();
         var player = new SceneObject("Director").AddComponent<TimelinePlayer>();
         player.Timeline = _timeline;
         player.Play();

@@ -8,7 +8,7 @@ public class DelayedCallTests
     [Fact]
     public void A_delayed_call_fires_once_after_game_time_and_stands_still_while_paused()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var target = new SceneObject("t").AddComponent<Target>();
         target.CallLater(nameof(Target.Ping), 1f);
         Assert.True(target.IsCallPending(nameof(Target.Ping)));
@@ -32,7 +32,7 @@ public class DelayedCallTests
     [InlineData(0.001f, 60)]
     public void A_repeating_call_keeps_its_period_and_never_fires_twice_in_a_frame(float period, int expected)
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var target = new SceneObject("t").AddComponent<Target>();
         target.CallRepeating(nameof(Target.Ping), 0f, period);
         engine.Step(60); // the first call fires in the first frame
@@ -42,7 +42,7 @@ public class DelayedCallTests
     [Fact]
     public void Calls_are_cancelled_by_name_survive_disabling_and_end_with_destruction()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var target = new SceneObject("t").AddComponent<Target>();
         target.CallRepeating(nameof(Target.Ping), 0f, 0.1f);
         target.CallLater("Private", 0.05f);
@@ -67,7 +67,7 @@ public class DelayedCallTests
     [Fact]
     public void A_repeating_call_can_cancel_itself_and_a_throwing_call_does_not_stop_the_others()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var target = new SceneObject("t").AddComponent<Target>();
         target.CallRepeating(nameof(Target.PingThenStop), 0f, 0f);
         target.CallRepeating(nameof(Target.Throw), 0f, 0f);
@@ -81,7 +81,7 @@ public class DelayedCallTests
     [Fact]
     public void An_unknown_method_name_is_refused_when_scheduling()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var target = new SceneObject("t").AddComponent<Target>();
         var error = Assert.Throws<ArgumentException>(() => target.CallLater("Pnig", 1f));
         Assert.Contains("'Pnig'", error.Message, StringComparison.Ordinal);

@@ -12,7 +12,7 @@ public class FrameTimeTests
     [InlineData(0f, 0, 0.0)]
     public void A_second_of_frames_takes_fixed_steps_and_game_time_by_the_time_scale(float scale, int expectedSteps, double expectedGameTime)
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var counter = new SceneObject("c").AddComponent<StepCounter>();
         Timing.TimeScale = scale;
         engine.Step(60);
@@ -28,23 +28,25 @@ public class FrameTimeTests
     [Fact]
     public void A_long_frame_is_capped_and_the_fixed_step_backlog_is_dropped()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var counter = new SceneObject("c").AddComponent<StepCounter>();
-        engine.Step(1, frameSeconds: 2.0);
+        engine.Clock.Advance(2.0);
+        engine.Runtime.RunFrame();
 
         Assert.Equal(1f / 3f, Timing.UnscaledDeltaTime, 5);
         Assert.Equal(1f / 3f, Timing.DeltaTime, 5);
         Assert.Equal(2f, Timing.RealtimeSinceStartup, 5);
         Assert.Equal(8, counter.Steps);
 
-        engine.Step(1, frameSeconds: 0.02);
+        engine.Clock.Advance(0.02);
+        engine.Runtime.RunFrame();
         Assert.InRange(counter.Steps, 9, 10);
     }
 
     [Fact]
     public void Time_settings_reject_values_that_would_stall_or_reverse_the_loop()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         Assert.Throws<ArgumentOutOfRangeException>(() => Timing.TimeScale = -1f);
         Assert.Throws<ArgumentOutOfRangeException>(() => Timing.TimeScale = float.NaN);
         Assert.Throws<ArgumentOutOfRangeException>(() => Timing.FixedDeltaTime = 0f);
@@ -56,7 +58,7 @@ public class FrameTimeTests
     [Fact]
     public void The_calendar_comes_from_the_same_clock()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var start = Timing.UtcNow;
         engine.Step(60);
         Assert.Equal(TimeSpan.FromSeconds(1), Timing.UtcNow - start);

@@ -9,7 +9,7 @@ public class LifecycleTests
     public void A_behaviour_runs_create_enable_start_then_frame_hooks_and_destruction_waits_for_the_end_of_the_frame()
     {
         using var journal = new Journal();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var sceneObject = new SceneObject("a");
         var recorder = sceneObject.AddComponent<Recorder>();
         Assert.Equal(["a.Create", "a.Enable"], journal.Take());
@@ -36,7 +36,7 @@ public class LifecycleTests
     public void Objects_made_during_a_frame_start_in_the_next_and_objects_destroyed_during_it_finish_it()
     {
         using var journal = new Journal();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var victim = new SceneObject("victim").AddComponent<Recorder>();
         var spawner = new SceneObject("spawner").AddComponent<Recorder>();
         engine.Step();
@@ -62,7 +62,7 @@ public class LifecycleTests
     public void Enable_and_disable_follow_active_in_hierarchy_and_the_enabled_flag()
     {
         using var journal = new Journal();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var parent = new SceneObject("parent");
         var child = new SceneObject("child");
         child.Transform.SetParent(parent.Transform);
@@ -95,7 +95,7 @@ public class LifecycleTests
     public void A_disabled_behaviour_is_created_but_neither_enabled_nor_started_and_destroying_it_skips_disable()
     {
         using var journal = new Journal();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var sceneObject = new SceneObject("a");
         using (engine.Runtime.BeginConstruction())
         {
@@ -113,7 +113,7 @@ public class LifecycleTests
     public void Construction_runs_every_creation_hook_before_any_enable_hook_and_only_once_the_hierarchy_is_built()
     {
         using var journal = new Journal();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         SceneObject root;
         using (engine.Runtime.BeginConstruction())
         {
@@ -132,7 +132,7 @@ public class LifecycleTests
     public void Destroying_a_component_keeps_the_object_and_hooks_may_destroy_more_in_the_same_frame_end()
     {
         using var journal = new Journal();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var sceneObject = new SceneObject("a");
         var first = sceneObject.AddComponent<DestroyChain>();
         var second = sceneObject.AddComponent<LifecycleRecorder>();
@@ -142,7 +142,7 @@ public class LifecycleTests
         first.Destroy();
         Assert.Same(first, sceneObject.GetComponent<DestroyChain>()); // still there until the frame ends
         engine.Step();
-        Assert.Equal(["a.Start", "a.Start", "a.Disable", "a.Destroy", "a.Disable", "a.Destroy"], journal.Take());
+        Assert.Equal(["a.Start", "a.Disable", "a.Destroy", "a.Disable", "a.Destroy"], journal.Take()); // the doomed one never starts
         Assert.Empty(sceneObject.Components);
         Assert.True(sceneObject.IsAlive());
     }
@@ -150,7 +150,7 @@ public class LifecycleTests
     [Fact]
     public void A_delayed_destruction_waits_game_time()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var sceneObject = new SceneObject("a");
         sceneObject.Destroy(0.5f);
         engine.Step(29);
@@ -160,11 +160,25 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_duplicate_that_destroys_itself_on_creation_never_starts_or_updates()
+    {
+        using var journal = new Journal();
+        using var engine = TestEngine.Start();
+        new SceneObject("first").AddComponent<OnlyOne>();
+        var second = new SceneObject("second");
+        second.AddComponent<OnlyOne>();
+        engine.Step();
+
+        Assert.Equal(["first.Create", "second.Create", "first.Start", "first.Update", "second.Destroy"], journal.Lines.Where(l => !l.EndsWith("Enable", StringComparison.Ordinal) && !l.EndsWith("Disable", StringComparison.Ordinal)));
+        Assert.True(second.IsDestroyed);
+    }
+
+    [Fact]
     public void A_throwing_hook_is_logged_and_the_others_still_run()
     {
         using var journal = new Journal();
         using var log = Engine.Diagnostics.Log.Capture();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         new SceneObject("bad").AddComponent<Thrower>();
         new SceneObject("good").AddComponent<Recorder>();
         engine.Step();
@@ -177,7 +191,7 @@ public class LifecycleTests
     public void Application_pause_reaches_every_created_behaviour()
     {
         using var journal = new Journal();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         new SceneObject("a").AddComponent<Recorder>();
         var inactive = new SceneObject("b");
         inactive.SetActive(false);
@@ -187,6 +201,24 @@ public class LifecycleTests
         engine.Runtime.SetApplicationPaused(true);
         engine.Runtime.SetApplicationPaused(false);
         Assert.Equal(["a.Pause(True)", "a.Pause(False)"], journal.Take());
+    }
+
+    private sealed class OnlyOne : Behaviour
+    {
+        protected override void OnCreate()
+        {
+            Journal.Write($"{Name}.Create");
+            if (SceneObject.FindAll<OnlyOne>().Count > 1)
+            {
+                SceneObject.Destroy();
+            }
+        }
+
+        protected override void OnStart() => Journal.Write($"{Name}.Start");
+
+        protected override void OnUpdate() => Journal.Write($"{Name}.Update");
+
+        protected override void OnDestroy() => Journal.Write($"{Name}.Destroy");
     }
 
     private sealed class ChildCounter : Behaviour

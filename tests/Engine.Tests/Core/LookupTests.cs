@@ -8,7 +8,7 @@ public class LookupTests
     [Fact]
     public void Component_lookup_on_children_and_parents_skips_inactive_objects_unless_asked()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var root = new SceneObject("root");
         var middle = new SceneObject("middle");
         middle.Transform.SetParent(root.Transform);
@@ -37,7 +37,7 @@ public class LookupTests
     [Fact]
     public void Global_lookups_find_by_name_tag_and_type_and_forget_destroyed_objects()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var first = new SceneObject("box") { Tag = "Item" };
         var second = new SceneObject("box") { Tag = "Item" };
         var hidden = new SceneObject("hidden") { Tag = "Item" };
@@ -63,7 +63,7 @@ public class LookupTests
     [Fact]
     public void Layers_and_tags_reject_bad_values()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var sceneObject = new SceneObject("a") { Layer = Layers.UserInterface };
         Assert.Throws<ArgumentOutOfRangeException>(() => sceneObject.Layer = 32);
         Assert.Throws<ArgumentException>(() => sceneObject.Tag = "");
@@ -75,7 +75,7 @@ public class LookupTests
     [Fact]
     public void Runtimes_in_one_process_keep_their_objects_apart()
     {
-        using var outer = new TestEngine();
+        using var outer = TestEngine.Start();
         new SceneObject("shared-name");
         var other = new EngineRuntime();
         using (other.MakeCurrent())

@@ -9,7 +9,7 @@ public class MessageTests
     [Fact]
     public async Task Messages_posted_from_other_threads_arrive_on_the_main_thread_at_the_next_frame_in_order()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var receiver = new SceneObject("Receiver").AddComponent<Receiver>();
         var queue = engine.Runtime.Messages;
         await Task.WhenAll(Enumerable.Range(0, 8).Select(worker => Task.Run(() =>
@@ -36,7 +36,7 @@ public class MessageTests
     [Fact]
     public void Every_behaviour_with_the_method_receives_it_with_or_without_the_text_even_when_disabled()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var target = new SceneObject("Root");
         var first = target.AddComponent<Receiver>();
         var second = target.AddComponent<Receiver>();
@@ -56,7 +56,7 @@ public class MessageTests
     public void Undeliverable_messages_are_dropped_with_a_warning_and_a_throwing_receiver_is_contained()
     {
         using var log = Log.Capture();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var hidden = new SceneObject("Hidden");
         hidden.AddComponent<Receiver>();
         hidden.SetActive(false);
@@ -78,7 +78,7 @@ public class MessageTests
     [Fact]
     public void A_message_posted_by_a_receiver_waits_for_the_next_frame()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var receiver = new SceneObject("Echo").AddComponent<Receiver>();
         receiver.EchoOnce = true;
         engine.Runtime.Messages.Post("Echo", nameof(Receiver.OnAnswer), "first");

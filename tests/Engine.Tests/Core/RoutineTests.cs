@@ -15,7 +15,7 @@ public class RoutineTests
     [InlineData(0.01f, 101.0, true, true)]
     public void Game_waits_follow_the_time_scale_and_real_waits_do_not(float scale, double seconds, bool gameDone, bool realDone)
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var host = new SceneObject("host").AddComponent<Host>();
         Timing.TimeScale = scale;
         var game = host.StartRoutine(host.WaitThen(new WaitSeconds(1f)));
@@ -31,7 +31,7 @@ public class RoutineTests
     public void A_routine_runs_to_its_first_wait_at_once_and_resumes_each_frame_after_the_per_frame_hooks()
     {
         using var journal = new Journal();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var host = new SceneObject("host").AddComponent<RecordingHost>();
         host.StartRoutine(host.EveryFrame(3));
         Assert.Equal(["step 0"], journal.Take());
@@ -45,8 +45,10 @@ public class RoutineTests
     public void End_of_frame_waits_resume_after_the_late_hooks_and_before_destruction()
     {
         using var journal = new Journal();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var host = new SceneObject("host").AddComponent<RecordingHost>();
+        engine.Step();
+        journal.Take();
         host.StartRoutine(host.AtEndOfFrame());
         host.SceneObject.Destroy();
         engine.Step();
@@ -57,7 +59,7 @@ public class RoutineTests
     public void Waiting_on_conditions_other_routines_and_nested_bodies()
     {
         using var journal = new Journal();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var host = new SceneObject("host").AddComponent<Host>();
         var open = false;
         var gate = host.StartRoutine(host.WaitThen(Wait.Until(() => open), "gate"));
@@ -77,7 +79,7 @@ public class RoutineTests
     [Fact]
     public void Stopping_a_routine_stops_its_nested_body_and_deactivation_ends_all_but_disabling_does_not()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var host = new SceneObject("host").AddComponent<Host>();
         var outer = host.StartRoutine(host.Nested());
         Assert.Equal(2, host.RunningRoutineCount);
@@ -108,7 +110,7 @@ public class RoutineTests
     public void A_throwing_routine_ends_and_the_others_go_on()
     {
         using var journal = new Journal();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var host = new SceneObject("host").AddComponent<Host>();
         var bad = host.StartRoutine(host.ThrowOnSecondStep());
         var good = host.StartRoutine(host.EveryFrame(2));
@@ -121,7 +123,7 @@ public class RoutineTests
     [Fact]
     public void One_wait_object_serves_many_routines_and_waiting_frames_allocates_nothing()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var host = new SceneObject("host").AddComponent<Host>();
         var shared = new WaitSeconds(0.5f);
         var routines = Enumerable.Range(0, 20).Select(_ => host.StartRoutine(host.Loop(shared))).ToList();

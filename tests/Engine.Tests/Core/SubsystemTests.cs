@@ -10,7 +10,7 @@ public class SubsystemTests
     public void Stages_run_in_frame_order_with_negative_priorities_before_the_behaviours()
     {
         using var journal = new Journal();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         engine.Runtime.AddSubsystem(new StageRecorder("late", 10));
         engine.Runtime.AddSubsystem(new StageRecorder("physics", -100));
         new SceneObject("b").AddComponent<Recorder>();
@@ -29,7 +29,7 @@ public class SubsystemTests
     public void Subsystems_hear_of_components_becoming_live_dormant_and_destroyed_and_of_moves_by_code()
     {
         using var journal = new Journal();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var watcher = new StageRecorder("w", 0, watchMoves: true);
         engine.Runtime.AddSubsystem(watcher);
         var sceneObject = new SceneObject("a");

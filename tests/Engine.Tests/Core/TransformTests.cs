@@ -12,7 +12,7 @@ public class TransformTests
     [Fact]
     public void World_placement_composes_position_rotation_and_scale_of_the_parents()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var parent = new SceneObject("parent").Transform;
         parent.Position = new Vector3(10f, 0f, 0f);
         parent.EulerAngles = new Vector3(0f, 90f, 0f);
@@ -35,7 +35,7 @@ public class TransformTests
     [Fact]
     public void Reparenting_keeps_either_the_world_or_the_local_placement()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var parent = new SceneObject("parent").Transform;
         parent.Position = new Vector3(0f, 3f, 0f);
         parent.EulerAngles = new Vector3(0f, 45f, 0f);
@@ -60,7 +60,7 @@ public class TransformTests
     [Fact]
     public void Points_directions_and_vectors_go_both_ways()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var transform = new SceneObject("t").Transform;
         transform.Position = new Vector3(1f, 2f, 3f);
         transform.EulerAngles = new Vector3(0f, 90f, 0f);
@@ -77,7 +77,7 @@ public class TransformTests
     [Fact]
     public void Children_keep_their_order_and_sibling_index_moves_them()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var parent = new SceneObject("parent").Transform;
         var names = new[] { "a", "b", "c", "d" };
         foreach (var name in names)
@@ -99,7 +99,7 @@ public class TransformTests
     [Fact]
     public void Find_walks_names_and_paths_including_inactive_children()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var root = new SceneObject("root").Transform;
         var arm = new SceneObject("arm").Transform;
         arm.SetParent(root);
@@ -119,7 +119,7 @@ public class TransformTests
     [Fact]
     public void A_transform_cannot_become_its_own_ancestor_or_take_bad_values()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var parent = new SceneObject("parent").Transform;
         var child = new SceneObject("child").Transform;
         child.SetParent(parent);
@@ -133,7 +133,7 @@ public class TransformTests
     [Fact]
     public void Rotate_look_at_and_rotate_around_follow_the_conventions()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var transform = new SceneObject("t").Transform;
         transform.Rotate(new Vector3(0f, 90f, 0f));
         AssertClose(Vector3.UnitX, transform.Forward);

@@ -10,7 +10,7 @@ public class InputSystemTests
     [Fact]
     public void Keys_and_buttons_are_held_pressed_and_released_by_frame()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         engine.Input.Hold(Key.Space);
         engine.Step();
         Assert.True(Controls.WasPressed(Key.Space) && Controls.IsHeld(Key.Space));
@@ -37,7 +37,7 @@ public class InputSystemTests
     [Fact]
     public void Key_axes_are_raw_at_once_smoothed_over_time_snap_on_reversal_and_respond_while_paused()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         Timing.TimeScale = 0f;
         engine.Input.Hold(Key.D);
         engine.Step(10); // 10/60 s at 3 units per second
@@ -61,7 +61,7 @@ public class InputSystemTests
     [Fact]
     public void Gamepad_mouse_and_touch_feed_the_named_axes()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         engine.Input.SetAxis(GamepadAxis.LeftStickY, 0.1f);
         engine.Input.SetAxis(GamepadAxis.RightStickX, -0.595f);
         engine.Input.MoveMouse(new Vector2(30f, 20f));
@@ -87,7 +87,7 @@ public class InputSystemTests
     [Fact]
     public void Cursor_changes_reach_the_device_and_a_map_edited_later_is_picked_up()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         Controls.CursorLock = CursorLockMode.Locked;
         Controls.CursorVisible = false;
         Assert.Equal((CursorLockMode.Locked, false), (engine.Input.CursorLock, engine.Input.CursorVisible));

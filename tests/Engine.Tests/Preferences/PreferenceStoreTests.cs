@@ -98,9 +98,9 @@ public class PreferenceStoreTests
     [Fact]
     public void The_facade_uses_the_current_runtimes_store()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         Prefs.SetInt("ComingFromGP", 1);
         Assert.Equal(1, engine.Runtime.Preferences.GetInt("ComingFromGP"));
-        Assert.Null(engine.Runtime.Preferences.FilePath);
+        Assert.Equal(Path.Combine(engine.DataFolder, "preferences.json"), engine.Runtime.Preferences.FilePath);
     }
 }

@@ -11,7 +11,7 @@ public class SceneLoadTests
     public void A_load_replaces_every_object_except_the_survivors_and_reports_both_scenes()
     {
         using var journal = new Journal();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         RegisterScenes();
         SceneLoader.SceneUnloaded += s => Journal.Write($"unloaded {s.Name}");
         SceneLoader.SceneLoaded += s => Journal.Write($"loaded {s.Name}");
@@ -42,7 +42,7 @@ public class SceneLoadTests
     public void A_load_asked_for_during_a_frame_switches_at_its_end()
     {
         using var journal = new Journal();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         RegisterScenes();
         SceneLoader.Load("Menu");
         var trigger = new SceneObject("trigger").AddComponent<Recorder>();
@@ -64,7 +64,7 @@ public class SceneLoadTests
     public void An_asynchronous_load_advances_over_frames_and_a_routine_can_wait_for_it()
     {
         using var journal = new Journal();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         RegisterScenes();
         engine.Runtime.Scenes.AsyncLoadFrames = 4;
         SceneLoader.Load("Menu");
@@ -87,7 +87,7 @@ public class SceneLoadTests
     [Fact]
     public void A_held_asynchronous_load_waits_at_ninety_percent()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         RegisterScenes();
         var operation = SceneLoader.LoadAsync("Game");
         operation.AllowActivation = false;
@@ -101,9 +101,24 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void Objects_made_while_a_scene_goes_away_do_not_linger()
+    {
+        using var engine = TestEngine.Start();
+        RegisterScenes();
+        SceneLoader.Load("Menu");
+        new SceneObject("spawner").AddComponent<SpawnOnDestroy>();
+        SceneLoader.SceneUnloaded += _ => new SceneObject("made on unload");
+
+        SceneLoader.Load("Game");
+        Assert.Null(SceneObject.Find("debris"));
+        Assert.Empty(engine.Runtime.FindComponents<SpawnOnDestroy>(includeInactive: true));
+        Assert.Equal(["made on unload", "game-item"], SceneLoader.ActiveScene.GetRootObjects().Select(o => o.Name));
+    }
+
+    [Fact]
     public void Unknown_scenes_and_duplicate_registrations_are_refused_clearly()
     {
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         RegisterScenes();
         var error = Assert.Throws<ArgumentException>(() => SceneLoader.Load("Gmae"));
         Assert.Contains("Game, Menu", error.Message, StringComparison.Ordinal);
@@ -116,6 +131,11 @@ public class SceneLoadTests
     {
         SceneLoader.Register("Menu", _ => new SceneObject("menu-item").AddComponent<LifecycleRecorder>());
         SceneLoader.Register("Game", _ => new SceneObject("game-item").AddComponent<LifecycleRecorder>());
+    }
+
+    private sealed class SpawnOnDestroy : Behaviour
+    {
+        protected override void OnDestroy() => new SceneObject("debris");
     }
 
     private sealed class Loader : Behaviour

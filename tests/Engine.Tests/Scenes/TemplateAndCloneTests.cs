@@ -12,7 +12,7 @@ public class TemplateAndCloneTests
     public void A_template_instance_is_complete_before_its_hooks_run_and_goes_under_the_parent()
     {
         using var journal = new Journal();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         Templates.Register("UI/UIItem/badge", () =>
         {
             var root = new SceneObject("badge");
@@ -37,7 +37,7 @@ public class TemplateAndCloneTests
     public void A_clone_copies_set_up_remaps_references_inside_and_shares_those_outside()
     {
         using var journal = new Journal();
-        using var engine = new TestEngine();
+        using var engine = TestEngine.Start();
         var outside = new SceneObject("outside");
         var original = new SceneObject("door") { Tag = "Door", Layer = 3 };
         original.Transform.Position = new Vector3(1f, 2f, 3f);

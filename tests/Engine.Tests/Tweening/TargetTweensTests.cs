@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
@@ -11,7 +12,7 @@ public class TargetTweensTests
     [Fact]
     public void Alpha_colour_and_fill_targets_tween_in_the_loop_and_a_component_target_dies_with_its_object()
     {
-        using var engine = new TestEngine();
+        using var engine = new HeadlessRunner();
         var panel = new SceneObject("panel");
         var image = panel.AddComponent<Picture>();
         var swatch = new Swatch();

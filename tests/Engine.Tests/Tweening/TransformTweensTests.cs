@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
@@ -13,7 +14,7 @@ public class TransformTweensTests
     [Fact]
     public void The_runtime_loop_moves_transform_tweens_on_scaled_or_real_time()
     {
-        using var engine = new TestEngine();
+        using var engine = new HeadlessRunner();
         var scaled = new SceneObject("scaled").Transform;
         var real = new SceneObject("real").Transform;
         scaled.TweenLocalPosition(new Vector3(6f, 0f, 0f), 1f);
@@ -32,7 +33,7 @@ public class TransformTweensTests
     [Fact]
     public void World_position_follows_the_parent_and_destroying_the_object_kills_its_tweens()
     {
-        using var engine = new TestEngine();
+        using var engine = new HeadlessRunner();
         var parent = new SceneObject("parent");
         parent.Transform.LocalPosition = new Vector3(10f, 0f, 0f);
         var child = new SceneObject("child");
@@ -51,7 +52,7 @@ public class TransformTweensTests
     [Fact]
     public void A_full_path_turns_through_360_degrees_while_the_shortest_path_does_not_turn()
     {
-        using var engine = new TestEngine();
+        using var engine = new HeadlessRunner();
         var full = new SceneObject("full").Transform;
         var shortest = new SceneObject("shortest").Transform;
         full.TweenLocalRotation(new Vector3(0f, 360f, 0f), 1f, RotationPath.Full);
@@ -66,7 +67,7 @@ public class TransformTweensTests
     [Fact]
     public void A_sequence_of_transform_tweens_plays_in_the_loop_and_a_shake_returns_home()
     {
-        using var engine = new TestEngine();
+        using var engine = new HeadlessRunner();
         var panel = new SceneObject("panel").Transform;
         var background = new SceneObject("background").Transform;
         background.LocalPosition = new Vector3(1f, 2f, 3f);

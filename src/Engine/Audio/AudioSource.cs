@@ -1,0 +1,167 @@
+using Engine.Core;
+
+namespace Engine.Audio;
+
+/// <summary>
+/// Plays clips from an object. <see cref="Play"/> restarts the main clip; <see cref="PlayOneShot"/>
+/// layers extra clips that do not loop. Disabling or destroying the source stops everything it plays;
+/// with <see cref="PlayOnEnable"/> the clip starts whenever the source becomes live.
+/// </summary>
+public sealed class AudioSource : Behaviour
+{
+    private float _volume = 1f;
+    private float _pitch = 1f;
+    private float _spatialBlend;
+    private float _minDistance = 1f;
+    private float _maxDistance = 500f;
+
+    [RuntimeState]
+    private AudioVoice? _voice;
+
+    [RuntimeState]
+    private List<AudioVoice>? _oneShots;
+
+    public AudioClip? Clip { get; set; }
+
+    public bool Loop { get; set; }
+
+    public bool PlayOnEnable { get; set; } = true;
+
+    public bool Mute { get; set; }
+
+    /// <summary>0..1; values outside are clamped.</summary>
+    public float Volume
+    {
+        get => _volume;
+        set => _volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+    }
+
+    /// <summary>Playback speed, 0.01..3.</summary>
+    public float Pitch
+    {
+        get => _pitch;
+        set => _pitch = float.IsFinite(value) ? Math.Clamp(value, 0.01f, 3f) : 1f;
+    }
+
+    /// <summary>0 is heard the same everywhere, 1 fades fully with distance to the listener.</summary>
+    public float SpatialBlend
+    {
+        get => _spatialBlend;
+        set => _spatialBlend = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+    }
+
+    public float MinDistance
+    {
+        get => _minDistance;
+        set => _minDistance = float.IsFinite(value) && value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The minimum distance must be positive.");
+    }
+
+    public float MaxDistance
+    {
+        get => _maxDistance;
+        set => _maxDistance = float.IsFinite(value) && value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The maximum distance must be positive.");
+    }
+
+    /// <summary>The main clip is playing (paused counts as not playing).</summary>
+    public bool IsPlaying => _voice is { IsPlaying: true, IsPaused: false };
+
+    /// <summary>Seconds into the main clip.</summary>
+    public float Time => _voice?.Position ?? 0f;
+
+    public int OneShotCount => _oneShots?.Count ?? 0;
+
+    private AudioSystem Audio => Runtime.Audio;
+
+    /// <summary>Starts <see cref="Clip"/> from the beginning, replacing what the main clip was playing.</summary>
+    public void Play()
+    {
+        StopMain();
+        if (Clip is null || !IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        _voice = new AudioVoice(this, Clip, 1f, Loop, isOneShot: false);
+        Audio.StartVoice(_voice);
+    }
+
+    /// <summary>Plays a clip once on top of anything else, at <paramref name="volumeScale"/> times the source volume.</summary>
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        var voice = new AudioVoice(this, clip, float.IsFinite(volumeScale) ? Math.Max(0f, volumeScale) : 1f, loop: false, isOneShot: true);
+        (_oneShots ??= []).Add(voice);
+        Audio.StartVoice(voice);
+    }
+
+    public void Stop()
+    {
+        StopMain();
+        if (_oneShots is null)
+        {
+            return;
+        }
+
+        foreach (var voice in _oneShots.ToArray())
+        {
+            Audio.StopVoice(voice);
+        }
+
+        _oneShots.Clear();
+    }
+
+    public void Pause()
+    {
+        if (_voice is { IsPaused: false })
+        {
+            _voice.IsPaused = true;
+            Audio.Refresh(_voice);
+        }
+    }
+
+    public void UnPause()
+    {
+        if (_voice is { IsPaused: true })
+        {
+            _voice.IsPaused = false;
+            Audio.Refresh(_voice);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (PlayOnEnable && Clip is not null)
+        {
+            Play();
+        }
+    }
+
+    protected override void OnDisable() => Stop();
+
+    /// <summary>The audio system ended one of this source's voices at its clip's end.</summary>
+    internal void VoiceEnded(AudioVoice voice)
+    {
+        if (voice == _voice)
+        {
+            _voice = null;
+        }
+        else
+        {
+            _oneShots?.Remove(voice);
+        }
+    }
+
+    private void StopMain()
+    {
+        if (_voice is not null)
+        {
+            Audio.StopVoice(_voice);
+            _voice = null;
+        }
+    }
+}

@@ -1,0 +1,44 @@
+namespace Engine.Audio;
+
+/// <summary>
+/// One clip playing: what a device renders. The engine keeps <see cref="Position"/> moving in real
+/// time and ends the voice at the clip's end (or wraps it when looping), so a device only follows.
+/// </summary>
+public sealed class AudioVoice
+{
+    private static int s_nextId;
+
+    internal AudioVoice(AudioSource source, AudioClip clip, float volumeScale, bool loop, bool isOneShot)
+    {
+        Id = Interlocked.Increment(ref s_nextId);
+        Source = source;
+        Clip = clip;
+        VolumeScale = volumeScale;
+        Loop = loop;
+        IsOneShot = isOneShot;
+    }
+
+    public int Id { get; }
+
+    public AudioSource Source { get; }
+
+    public AudioClip Clip { get; }
+
+    public bool Loop { get; internal set; }
+
+    public bool IsOneShot { get; }
+
+    /// <summary>Seconds into the clip.</summary>
+    public float Position { get; internal set; }
+
+    /// <summary>The volume to render, 0..1: source volume, one-shot scale and distance to the listener (not the listener volume).</summary>
+    public float Volume { get; internal set; }
+
+    public float Pitch { get; internal set; } = 1f;
+
+    public bool IsPaused { get; internal set; }
+
+    public bool IsPlaying { get; internal set; } = true;
+
+    internal float VolumeScale { get; }
+}

@@ -1,0 +1,3 @@
+namespace NightNursery.Desktop.Benchmarks;
+
+public sealed record BenchmarkResult(double MedianFrameMilliseconds, double AllocatedBytesPerFrame);

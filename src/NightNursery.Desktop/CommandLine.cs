@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace NightNursery.Desktop;
+
+/// <summary>Reads the executable's flags; bad input gets a message that says what to change.</summary>
+public static class CommandLine
+{
+    public const string HelpText = """
+        Night Nursery
+
+        Usage: NightNursery.Desktop [options]
+
+          --help              show this text
+          --headless          run without a window, on null devices
+          --seconds N         stop after N simulated seconds (with --headless)
+          --data-dir DIR      keep preferences, logs and saves in DIR instead of the user data folder
+          --scene NAME        start with the scene NAME instead of the first scene
+          --editor            run as in the editor (the running-in-editor flag is true)
+          --benchmark NAME    run a benchmark and print its figures (engine)
+        """;
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var options = new DesktopOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (flag, inlineValue) = Split(args[i]);
+            if (!seen.Add(flag))
+            {
+                return CommandLineResult.Fail($"{flag} is given twice.");
+            }
+
+            switch (flag)
+            {
+                case "--help" or "-h":
+                    options = options with { Help = true };
+                    continue;
+                case "--headless":
+                    options = options with { Headless = true };
+                    continue;
+                case "--editor":
+                    options = options with { Editor = true };
+                    continue;
+                case "--seconds" or "--data-dir" or "--scene" or "--benchmark":
+                    break;
+                default:
+                    return CommandLineResult.Fail($"Unknown option '{args[i]}'.");
+            }
+
+            var value = inlineValue ?? (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null);
+            if (string.IsNullOrWhiteSpace(value))
+            {
+                return CommandLineResult.Fail($"{flag} needs a value.");
+            }
+
+            switch (flag)
+            {
+                case "--seconds":
+                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds) || seconds < 0)
+                    {
+                        return CommandLineResult.Fail($"--seconds needs a number of seconds, 0 or more; '{value}' is not one.");
+                    }
+
+                    options = options with { Seconds = seconds };
+                    break;
+                case "--data-dir":
+                    options = options with { DataFolder = value };
+                    break;
+                case "--scene":
+                    options = options with { Scene = value };
+                    break;
+                default:
+                    options = options with { Benchmark = value };
+                    break;
+            }
+        }
+
+        if (options.Seconds is not null && !options.Headless)
+        {
+            return CommandLineResult.Fail("--seconds only works with --headless.");
+        }
+
+        return CommandLineResult.Ok(options);
+    }
+
+    private static (string Flag, string? Value) Split(string argument)
+    {
+        var equals = argument.IndexOf('=', StringComparison.Ordinal);
+        return argument.StartsWith("--", StringComparison.Ordinal) && equals > 2
+            ? (argument[..equals], argument[(equals + 1)..])
+            : (argument, null);
+    }
+}

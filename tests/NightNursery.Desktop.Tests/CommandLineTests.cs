@@ -1,0 +1,39 @@
+using NightNursery.Desktop;
+
+namespace NightNursery.Desktop.Tests;
+
+public class CommandLineTests
+{
+    public static TheoryData<string[], DesktopOptions> Valid => new()
+    {
+        { [], new DesktopOptions() },
+        { ["--help"], new DesktopOptions { Help = true } },
+        { ["--headless", "--seconds", "2.5"], new DesktopOptions { Headless = true, Seconds = 2.5 } },
+        { ["--seconds=0", "--headless"], new DesktopOptions { Headless = true, Seconds = 0 } },
+        { ["--headless", "--data-dir", "/tmp/nn data", "--scene", "Gameplay", "--editor"], new DesktopOptions { Headless = true, DataFolder = "/tmp/nn data", Scene = "Gameplay", Editor = true } },
+        { ["--benchmark", "engine"], new DesktopOptions { Benchmark = "engine" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Valid))]
+    public void Flags_are_read_into_the_options(string[] args, DesktopOptions expected) =>
+        Assert.Equal(expected, CommandLine.Parse(args).Options);
+
+    [Theory]
+    [InlineData(new[] { "--window" }, "Unknown option '--window'")]
+    [InlineData(new[] { "--headless", "--seconds" }, "--seconds needs a value")]
+    [InlineData(new[] { "--headless", "--seconds", "--editor" }, "--seconds needs a value")]
+    [InlineData(new[] { "--headless", "--seconds", "ten" }, "'ten' is not one")]
+    [InlineData(new[] { "--headless", "--seconds", "-1" }, "'-1' is not one")]
+    [InlineData(new[] { "--headless", "--seconds", "NaN" }, "'NaN' is not one")]
+    [InlineData(new[] { "--seconds", "3" }, "only works with --headless")]
+    [InlineData(new[] { "--headless", "--headless" }, "given twice")]
+    [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a value")]
+    [InlineData(new[] { "headless" }, "Unknown option 'headless'")]
+    public void Bad_flags_are_refused_with_a_reason(string[] args, string reason)
+    {
+        var result = CommandLine.Parse(args);
+        Assert.Null(result.Options);
+        Assert.Contains(reason, result.Error, StringComparison.Ordinal);
+    }
+}

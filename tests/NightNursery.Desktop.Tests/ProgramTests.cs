@@ -1,0 +1,87 @@
+using NightNursery.Desktop;
+using NightNursery.Desktop.Benchmarks;
+
+namespace NightNursery.Desktop.Tests;
+
+public class ProgramTests
+{
+    [Fact]
+    public void Help_lists_every_flag_and_bad_flags_exit_with_a_usage_error()
+    {
+        var (code, output, _) = Run("--help");
+        Assert.Equal(Program.ExitOk, code);
+        foreach (var flag in new[] { "--help", "--headless", "--seconds N", "--data-dir DIR", "--scene NAME", "--editor", "--benchmark NAME" })
+        {
+            Assert.Contains(flag, output, StringComparison.Ordinal);
+        }
+
+        var (badCode, _, error) = Run("--frobnicate");
+        Assert.Equal(Program.ExitUsage, badCode);
+        Assert.Contains("--help", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_headless_the_missing_window_is_reported()
+    {
+        var (code, _, error) = Run();
+        Assert.Equal(Program.ExitNoWindow, code);
+        Assert.Contains("window is not available yet", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_headless_run_steps_its_seconds_and_logs_into_the_data_folder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "nn-desktop-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (code, _, _) = Run("--headless", "--seconds", "1.5", "--data-dir", folder, "--editor");
+            Assert.Equal(Program.ExitOk, code);
+            var log = File.ReadAllText(Path.Combine(folder, "logs", "night-nursery.log"));
+            Assert.Contains("Headless run of scene 'Empty'", log, StringComparison.Ordinal);
+            Assert.Contains("after 90 frames (1.5 simulated seconds)", log, StringComparison.Ordinal);
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("--scene", "Nowhere", "no scene named 'Nowhere'; known scenes: Empty")]
+    [InlineData("--benchmark", "physics", "no benchmark named 'physics'")]
+    public void Unknown_scenes_and_benchmarks_are_usage_errors(string flag, string value, string message)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "nn-desktop-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (code, _, error) = Run("--headless", "--data-dir", folder, flag, value);
+            Assert.Equal(Program.ExitUsage, code);
+            Assert.Contains(message, error, StringComparison.Ordinal);
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    [Fact]
+    public void The_engine_loop_allocates_nothing_per_frame_in_a_small_busy_scene()
+    {
+        var result = EngineBenchmark.Run(new EngineBenchmark.Settings(Frames: 200, WarmUpFrames: 60, Objects: 500, Behaviours: 100, Routines: 40, RepeatingCalls: 20));
+        Assert.Equal(0, result.AllocatedBytesPerFrame);
+    }
+
+    private static (int Code, string Output, string Error) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var code = Program.Run(args, output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+}
