@@ -5,14 +5,14 @@ namespace Engine.UI;
 /// really changes; <see cref="SetValueSilently"/> never does. The new value is stored before
 /// listeners run, so a listener that sets the same value again is not called a second time.
 /// </summary>
-public sealed class SliderModel
+public sealed class SliderModel : ICloneable
 {
     private float _minValue;
     private float _maxValue = 1f;
     private bool _wholeNumbers;
     private float _value;
 
-    public UIEvent<float> ValueChanged { get; } = new();
+    public UIEvent<float> ValueChanged { get; private init; } = new();
 
     public float MinValue
     {
@@ -64,6 +64,16 @@ public sealed class SliderModel
     public float StepSize => _wholeNumbers ? 1f : MathF.Abs(_maxValue - _minValue) * 0.1f;
 
     public void SetValueSilently(float value) => Set(value, notify: false);
+
+    /// <summary>A copy with the same range and value, whose event has its own copy of the listeners.</summary>
+    public object Clone() => new SliderModel
+    {
+        _minValue = _minValue,
+        _maxValue = _maxValue,
+        _wholeNumbers = _wholeNumbers,
+        _value = _value,
+        ValueChanged = (UIEvent<float>)ValueChanged.Clone(),
+    };
 
     /// <summary>The value this slider would hold if asked for <paramref name="value"/>.</summary>
     public float Constrain(float value)

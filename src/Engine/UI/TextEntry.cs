@@ -5,17 +5,17 @@ namespace Engine.UI;
 /// limit, and an edit that begins and ends. Text set by code is kept as given; only typing is
 /// filtered, so a program never silently loses characters it wrote.
 /// </summary>
-public sealed class TextEntry
+public sealed class TextEntry : ICloneable
 {
     private string _text = string.Empty;
     private string _textAtEditStart = string.Empty;
     private int _caret;
     private int _maxLength;
 
-    public UIEvent<string> ValueChanged { get; } = new();
+    public UIEvent<string> ValueChanged { get; private init; } = new();
 
     /// <summary>Raised once each time an edit ends, whether submitted, left or cancelled, with the final text.</summary>
-    public UIEvent<string> EditEnded { get; } = new();
+    public UIEvent<string> EditEnded { get; private init; } = new();
 
     public InputContentType ContentType { get; set; }
 
@@ -45,6 +45,17 @@ public sealed class TextEntry
     }
 
     public void SetTextWithoutNotify(string text) => SetText(text, notify: false);
+
+    /// <summary>A copy with the same text and settings, not editing, whose events have their own copies of the listeners.</summary>
+    public object Clone() => new TextEntry
+    {
+        _text = _text,
+        _caret = _caret,
+        _maxLength = _maxLength,
+        ContentType = ContentType,
+        ValueChanged = (UIEvent<string>)ValueChanged.Clone(),
+        EditEnded = (UIEvent<string>)EditEnded.Clone(),
+    };
 
     /// <summary>Starts an edit with the caret at the end; an edit already running goes on.</summary>
     public void BeginEdit()

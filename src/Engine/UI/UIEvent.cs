@@ -3,7 +3,7 @@ using Engine.Diagnostics;
 namespace Engine.UI;
 
 /// <summary>A UI element's event that scene code subscribes to (a click, the end of an edit).</summary>
-public sealed class UIEvent
+public sealed class UIEvent : ICloneable
 {
     private ListenerList<Action> _listeners;
 
@@ -14,6 +14,9 @@ public sealed class UIEvent
     public void RemoveListener(Action listener) => _listeners.Remove(listener);
 
     public void RemoveAllListeners() => _listeners.Clear();
+
+    /// <summary>A copy with the same listeners, which then change apart from this event's.</summary>
+    public object Clone() => new UIEvent { _listeners = _listeners };
 
     public void Invoke()
     {

@@ -3,7 +3,7 @@ using Engine.Diagnostics;
 namespace Engine.UI;
 
 /// <summary>A UI element's event that carries a value (the new slider value, the entered text).</summary>
-public sealed class UIEvent<T>
+public sealed class UIEvent<T> : ICloneable
 {
     private ListenerList<Action<T>> _listeners;
 
@@ -14,6 +14,9 @@ public sealed class UIEvent<T>
     public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
 
     public void RemoveAllListeners() => _listeners.Clear();
+
+    /// <summary>A copy with the same listeners, which then change apart from this event's.</summary>
+    public object Clone() => new UIEvent<T> { _listeners = _listeners };
 
     public void Invoke(T value)
     {
