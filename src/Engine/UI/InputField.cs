@@ -4,7 +4,7 @@ using Engine.Input;
 namespace Engine.UI;
 
 /// <summary>
-/// A line of text the player types into. Selecting it (a click, or a submit while selected) begins an edit;
+/// A line of text the player types into. Selecting it, pressing it, or a submit while it is selected begins an edit;
 /// while editing, the characters typed this frame go in at the caret, filtered by <see cref="ContentType"/> and
 /// <see cref="MaxLength"/>, and Backspace, Delete, the arrows, Home and End edit and move as usual. Enter ends
 /// the edit keeping the text, Escape ends it putting back the text it began with, and losing the selection or
@@ -115,6 +115,13 @@ public sealed class InputField : Selectable
     }
 
     public override void GainedSelection() => BeginEdit();
+
+    /// <summary>A press on the field edits it even when it was selected already.</summary>
+    public override void PointerPressed(PointerEvent pointer)
+    {
+        base.PointerPressed(pointer);
+        BeginEdit();
+    }
 
     public override void LostSelection() => EndEdit();
 

@@ -64,10 +64,11 @@ internal sealed class UiFixture : IDisposable
         ReleaseAt(screenPoint);
     }
 
+    /// <summary>Presses a key for one frame and lets it go in the next.</summary>
     public void Tap(Key key)
     {
         Input.Tap(key);
-        Step();
+        Step(2);
     }
 
     public void Dispose() => Runner.Dispose();
