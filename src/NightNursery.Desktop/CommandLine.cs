@@ -16,7 +16,7 @@ public static class CommandLine
           --data-dir DIR      keep preferences, logs and saves in DIR instead of the user data folder
           --scene NAME        start with the scene NAME instead of the first scene
           --editor            run as in the editor (the running-in-editor flag is true)
-          --benchmark NAME    run a benchmark and print its figures (engine)
+          --benchmark NAME    run a benchmark and print its figures (engine, framework, physics, ui, render)
         """;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)

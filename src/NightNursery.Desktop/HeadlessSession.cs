@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Vexo.Tools;
 
 namespace NightNursery.Desktop;
 
@@ -21,12 +22,14 @@ public static class HeadlessSession
             Catalog = catalog,
             DataFolder = dataFolder,
             IsEditor = options.Editor,
-            StartScene = scene,
             RethrowHookFailures = false,
         });
         EngineRuntime.Default = runner.Runtime;
         try
         {
+            // As in the game: the start-up hooks (the toolkit's typed preference store) run before the first scene loads.
+            GameLoadHooks.RunOnce(typeof(PlayerPrefsX).Assembly);
+            runner.LoadScene(scene);
             Log.Info($"Headless run of scene '{scene}' with data in {dataFolder}.");
             if (options.Seconds is { } seconds)
             {

@@ -61,14 +61,7 @@ public static class Program
 
     private static int RunBenchmark(string name, TextWriter output)
     {
-        if (name != EngineBenchmark.Name)
-        {
-            throw new CommandLineException($"There is no benchmark named '{name}'; known benchmarks: {EngineBenchmark.Name}.");
-        }
-
-        var result = EngineBenchmark.Run(EngineBenchmark.Settings.Standard);
-        output.WriteLine($"engine_frame_ms_median: {result.MedianFrameMilliseconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)}");
-        output.WriteLine($"engine_alloc_bytes_per_frame: {result.AllocatedBytesPerFrame.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)}");
+        output.WriteLine(BenchmarkCatalog.Run(name));
         return ExitOk;
     }
 }

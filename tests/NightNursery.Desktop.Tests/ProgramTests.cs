@@ -51,7 +51,7 @@ public class ProgramTests
 
     [Theory]
     [InlineData("--scene", "Nowhere", "no scene named 'Nowhere'; known scenes: Empty")]
-    [InlineData("--benchmark", "physics", "no benchmark named 'physics'")]
+    [InlineData("--benchmark", "warp", "no benchmark named 'warp'")]
     public void Unknown_scenes_and_benchmarks_are_usage_errors(string flag, string value, string message)
     {
         var folder = Path.Combine(Path.GetTempPath(), "nn-desktop-" + Guid.NewGuid().ToString("N"));

@@ -146,7 +146,7 @@ public sealed class Animator : Behaviour
 
     private void DeliverEvent(ClipEvent clipEvent)
     {
-        if (SceneObject.SendMessage(clipEvent.Method, clipEvent.Argument) == 0 && _reportedEvents.Add(clipEvent.Method))
+        if (SceneObject.DeliverMessage(clipEvent.Method, clipEvent.Argument) == 0 && _reportedEvents.Add(clipEvent.Method))
         {
             Log.Warning("clip event (" + clipEvent.Method + ") of the animator on '" + Name + "' found no behaviour with a public method of that name");
         }

@@ -3,7 +3,7 @@ using Engine.Core;
 namespace Engine.Audio;
 
 /// <summary>
-/// Plays clips from an object. <see cref="Play"/> restarts the main clip; <see cref="PlayOneShot"/>
+/// Plays clips from an object. <see cref="Play"/> restarts the main clip; <see cref="PlayOnce"/>
 /// layers extra clips that do not loop. Disabling or destroying the source stops everything it plays;
 /// with <see cref="PlayOnEnable"/> the clip starts whenever the source becomes live.
 /// </summary>
@@ -19,7 +19,7 @@ public sealed class AudioSource : Behaviour
     private AudioVoice? _voice;
 
     [RuntimeState]
-    private List<AudioVoice>? _oneShots;
+    private List<AudioVoice>? _playedOnce;
 
     public AudioClip? Clip { get; set; }
 
@@ -68,7 +68,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>Seconds into the main clip.</summary>
     public float Time => _voice?.Position ?? 0f;
 
-    public int OneShotCount => _oneShots?.Count ?? 0;
+    public int OnceCount => _playedOnce?.Count ?? 0;
 
     private AudioSystem Audio => Runtime.Audio;
 
@@ -76,43 +76,43 @@ public sealed class AudioSource : Behaviour
     public void Play()
     {
         StopMain();
-        if (Clip is null || !IsActiveAndEnabled)
+        if (Clip is null || !IsLive)
         {
             return;
         }
 
-        _voice = new AudioVoice(this, Clip, 1f, Loop, isOneShot: false);
+        _voice = new AudioVoice(this, Clip, 1f, Loop, playedOnce: false);
         Audio.StartVoice(_voice);
     }
 
     /// <summary>Plays a clip once on top of anything else, at <paramref name="volumeScale"/> times the source volume.</summary>
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    public void PlayOnce(AudioClip clip, float volumeScale = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        if (!IsActiveAndEnabled)
+        if (!IsLive)
         {
             return;
         }
 
-        var voice = new AudioVoice(this, clip, float.IsFinite(volumeScale) ? Math.Max(0f, volumeScale) : 1f, loop: false, isOneShot: true);
-        (_oneShots ??= []).Add(voice);
+        var voice = new AudioVoice(this, clip, float.IsFinite(volumeScale) ? Math.Max(0f, volumeScale) : 1f, loop: false, playedOnce: true);
+        (_playedOnce ??= []).Add(voice);
         Audio.StartVoice(voice);
     }
 
     public void Stop()
     {
         StopMain();
-        if (_oneShots is null)
+        if (_playedOnce is null)
         {
             return;
         }
 
-        foreach (var voice in _oneShots.ToArray())
+        foreach (var voice in _playedOnce.ToArray())
         {
             Audio.StopVoice(voice);
         }
 
-        _oneShots.Clear();
+        _playedOnce.Clear();
     }
 
     public void Pause()
@@ -152,7 +152,7 @@ public sealed class AudioSource : Behaviour
         }
         else
         {
-            _oneShots?.Remove(voice);
+            _playedOnce?.Remove(voice);
         }
     }
 

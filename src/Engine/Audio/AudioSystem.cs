@@ -78,7 +78,7 @@ public sealed class AudioSystem : IEngineSubsystem
 
             var volume = EffectiveVolume(voice, listener);
             var source = voice.Source;
-            var loop = !voice.IsOneShot && source.Loop;
+            var loop = !voice.IsPlayedOnce && source.Loop;
             if (volume != voice.Volume || source.Pitch != voice.Pitch || loop != voice.Loop)
             {
                 (voice.Volume, voice.Pitch, voice.Loop) = (volume, source.Pitch, loop);

@@ -8,14 +8,14 @@ public sealed class AudioVoice
 {
     private static int s_nextId;
 
-    internal AudioVoice(AudioSource source, AudioClip clip, float volumeScale, bool loop, bool isOneShot)
+    internal AudioVoice(AudioSource source, AudioClip clip, float volumeScale, bool loop, bool playedOnce)
     {
         Id = Interlocked.Increment(ref s_nextId);
         Source = source;
         Clip = clip;
         VolumeScale = volumeScale;
         Loop = loop;
-        IsOneShot = isOneShot;
+        IsPlayedOnce = playedOnce;
     }
 
     public int Id { get; }
@@ -26,12 +26,12 @@ public sealed class AudioVoice
 
     public bool Loop { get; internal set; }
 
-    public bool IsOneShot { get; }
+    public bool IsPlayedOnce { get; }
 
     /// <summary>Seconds into the clip.</summary>
     public float Position { get; internal set; }
 
-    /// <summary>The volume to render, 0..1: source volume, one-shot scale and distance to the listener (not the listener volume).</summary>
+    /// <summary>The volume to render, 0..1: source volume, play-once scale and distance to the listener (not the listener volume).</summary>
     public float Volume { get; internal set; }
 
     public float Pitch { get; internal set; } = 1f;

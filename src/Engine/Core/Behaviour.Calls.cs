@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Engine.Core;
 
 public abstract partial class Behaviour
@@ -9,11 +11,11 @@ public abstract partial class Behaviour
     /// <paramref name="delaySeconds"/> of game time (at the delayed calls' stage). Calls go on while the
     /// behaviour is disabled or its object inactive, and end with its destruction. An unknown name is an error.
     /// </summary>
-    public void CallLater(string methodName, float delaySeconds) => Track(Runtime.DelayedCalls.Schedule(this, methodName, delaySeconds, 0f, repeating: false));
+    public void CallLater(string methodName, float delaySeconds) => Schedule(methodName, delaySeconds, 0f, repeating: false);
 
     /// <summary>Calls the method after <paramref name="delaySeconds"/>, then every <paramref name="periodSeconds"/>; a period of 0 or less means once per frame.</summary>
     public void CallRepeating(string methodName, float delaySeconds, float periodSeconds) =>
-        Track(Runtime.DelayedCalls.Schedule(this, methodName, delaySeconds, periodSeconds, repeating: true));
+        Schedule(methodName, delaySeconds, periodSeconds, repeating: true);
 
     /// <summary>Cancels every pending call of that method on this behaviour.</summary>
     public void CancelCall(string methodName)
@@ -70,5 +72,17 @@ public abstract partial class Behaviour
 
     internal void ForgetCall(DelayedCall call) => _calls?.Remove(call);
 
-    private void Track(DelayedCall call) => (_calls ??= []).Add(call);
+    private void Schedule(string methodName, float delaySeconds, float periodSeconds, bool repeating)
+    {
+        var call = Runtime.DelayedCalls.Schedule(this, methodName, delaySeconds, periodSeconds, repeating);
+        if (IsDestroyed || IsDying)
+        {
+            // Nothing would ever cancel it; a destroyed behaviour gets no calls.
+            call.IsOver = true;
+            Log.Warning($"{methodName} was not scheduled: {this} has been destroyed.");
+            return;
+        }
+
+        (_calls ??= []).Add(call);
+    }
 }

@@ -36,9 +36,6 @@ public abstract partial class Behaviour : Component
         }
     }
 
-    /// <summary>Live: enabled on an object that is active in the hierarchy.</summary>
-    public bool IsActiveAndEnabled => IsLive;
-
     internal bool IsStarted { get; private set; }
 
     internal bool IsStartQueued { get; set; }

@@ -38,7 +38,7 @@ public abstract class Component
     /// <summary>Whether this component wants to be live when its object is; behaviours answer with their enabled flag.</summary>
     private protected virtual bool WantsToBeLive => true;
 
-    public bool CompareTag(string tag) => SceneObject.CompareTag(tag);
+    public bool HasTag(string tag) => SceneObject.HasTag(tag);
 
     public T? GetComponent<T>()
         where T : class => SceneObject.GetComponent<T>();
@@ -70,7 +70,7 @@ public abstract class Component
     /// <summary>Brings the live state in line with the object and the enabled flag, raising the hooks of every change.</summary>
     internal void RefreshLiveState()
     {
-        if (IsDestroyed)
+        if (IsDestroyed || _sceneObject is null)
         {
             return;
         }

@@ -37,6 +37,11 @@ internal sealed class DelayedCallScheduler
         for (var read = 0; read < count; read++)
         {
             var call = _calls[read];
+            if (call.Owner.IsDestroyed)
+            {
+                call.IsOver = true;
+            }
+
             if (!call.IsOver && call.Due <= time.TimeAsDouble && call.LastCallFrame != frame)
             {
                 Fire(call, frame);

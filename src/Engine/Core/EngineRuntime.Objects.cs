@@ -36,7 +36,7 @@ public sealed partial class EngineRuntime
     {
         foreach (var sceneObject in _objects)
         {
-            if (sceneObject is { IsDestroyed: false, ActiveInHierarchy: true } && sceneObject.CompareTag(tag))
+            if (sceneObject is { IsDestroyed: false, ActiveInHierarchy: true } && sceneObject.HasTag(tag))
             {
                 return sceneObject;
             }
@@ -50,7 +50,7 @@ public sealed partial class EngineRuntime
         var results = new List<SceneObject>();
         foreach (var sceneObject in _objects)
         {
-            if (sceneObject is { IsDestroyed: false, ActiveInHierarchy: true } && sceneObject.CompareTag(tag))
+            if (sceneObject is { IsDestroyed: false, ActiveInHierarchy: true } && sceneObject.HasTag(tag))
             {
                 results.Add(sceneObject);
             }

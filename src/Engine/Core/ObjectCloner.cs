@@ -42,7 +42,7 @@ internal static class ObjectCloner
             else
             {
                 copy.Transform.SetPositionAndRotation(original.Transform.Position, original.Transform.Rotation);
-                copy.Transform.LocalScale = original.Transform.LossyScale;
+                copy.Transform.LocalScale = original.Transform.WorldScale;
             }
 
             return copy;

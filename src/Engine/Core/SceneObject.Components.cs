@@ -164,7 +164,7 @@ public sealed partial class SceneObject
     }
 
     /// <summary>Calls the method by name on every behaviour of this object that has it, at once; returns how many did.</summary>
-    public int SendMessage(string methodName, string? argument = null)
+    public int DeliverMessage(string methodName, string? argument = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(methodName);
         return IsDestroyed ? 0 : MessageDispatch.Deliver(this, methodName, argument);

@@ -83,7 +83,7 @@ public sealed partial class SceneObject
 
     internal bool IsDying { get; set; }
 
-    public bool CompareTag(string tag) => _tag == tag;
+    public bool HasTag(string tag) => _tag == tag;
 
     public void SetActive(bool active)
     {

@@ -122,7 +122,7 @@ public sealed partial class Transform
         ValidateNewParent(parent);
         var position = Position;
         var rotation = Rotation;
-        var scale = LossyScale;
+        var scale = WorldScale;
         var scene = SceneObject.RootScene;
 
         Siblings.Remove(this);
@@ -207,7 +207,7 @@ public sealed partial class Transform
         }
         else
         {
-            var parentScale = _parent.LossyScale;
+            var parentScale = _parent.WorldScale;
             _localScale = new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
             _localRotation = Quaternion.Normalize(Quaternion.Inverse(_parent.Rotation) * rotation);
             _localPosition = Matrix4x4.Invert(_parent.LocalToWorld, out var toParent) ? Vector3.Transform(position, toParent) : _localPosition;

@@ -109,7 +109,7 @@ public sealed partial class Transform
     }
 
     /// <summary>The scale in world space, ignoring the shear that rotated, unevenly scaled parents can add.</summary>
-    public Vector3 LossyScale => _parent is null ? _localScale : _parent.LossyScale * _localScale;
+    public Vector3 WorldScale => _parent is null ? _localScale : _parent.WorldScale * _localScale;
 
     public Vector3 Forward
     {

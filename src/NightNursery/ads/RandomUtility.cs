@@ -56,18 +56,19 @@ public static class RandomUtility
     /// </summary>
     private static int[] WeightedCounts(int[] weights, int length)
     {
-        // A negative weight would hand out more slots than there are; callers clamp their
-        // configuration, and this refuses rather than overrun the schedule.
-        if (weights.Any(w => w < 0))
-        {
-            throw new ArgumentException("权重不能为负数");
-        }
-
         // Summed wide: two large weights must not wrap around to a small or negative total.
         var total = weights.Sum(w => (long)w);
         if (total <= 0)
         {
             throw new ArgumentException("权重总和必须大于 0");
+        }
+
+        // Checked after the total, so weights that add up to nothing keep that message. A negative
+        // weight beside a positive total would hand out more slots than there are; callers clamp
+        // their configuration, and this refuses rather than overrun the schedule.
+        if (weights.Any(w => w < 0))
+        {
+            throw new ArgumentException("权重不能为负数");
         }
 
         var counts = new int[weights.Length];

@@ -23,20 +23,20 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Looping_wraps_one_shots_layer_and_stop_or_disable_silences_everything()
+    public void Looping_wraps_clips_played_once_layer_and_stop_or_disable_silences_everything()
     {
         using var audio = new AudioEngine();
         var source = audio.Source(PlayOnEnable: false);
         source.Clip = Tone("music", seconds: 0.25f);
         source.Loop = true;
         source.Play();
-        source.PlayOneShot(Tone("click", seconds: 0.1f), 0.5f);
+        source.PlayOnce(Tone("click", seconds: 0.1f), 0.5f);
         audio.Step(30);
         Assert.True(source.IsPlaying);
         Assert.InRange(source.Time, 0f, 0.25f);
-        Assert.Equal(0, source.OneShotCount); // the click ended on its own
+        Assert.Equal(0, source.OnceCount); // the click ended on its own
 
-        source.PlayOneShot(Tone("click", seconds: 1f));
+        source.PlayOnce(Tone("click", seconds: 1f));
         source.Enabled = false;
         Assert.False(source.IsPlaying);
         Assert.Equal(0, audio.Runtime.Audio.PlayingVoiceCount);

@@ -62,6 +62,10 @@ public class DelayedCallTests
         engine.Step(60);
         Assert.Equal(2, target.Pings);
         Assert.False(target.IsAnyCallPending);
+
+        target.CallLater(nameof(Target.Ping), 0f); // too late: refused with a warning
+        engine.Step();
+        Assert.Equal(2, target.Pings);
     }
 
     [Fact]

@@ -107,6 +107,10 @@ public class LifecycleTests
         sceneObject.Destroy();
         engine.Step();
         Assert.Equal(["a.Destroy"], journal.Take());
+
+        new SceneObject("b").AddComponent<StartsDisabled>(); // disabled in its constructor, before it is attached
+        engine.Step();
+        Assert.Equal(["b.Create"], journal.Take());
     }
 
     [Fact]
@@ -201,6 +205,11 @@ public class LifecycleTests
         engine.Runtime.SetApplicationPaused(true);
         engine.Runtime.SetApplicationPaused(false);
         Assert.Equal(["a.Pause(True)", "a.Pause(False)"], journal.Take());
+    }
+
+    private sealed class StartsDisabled : LifecycleRecorder
+    {
+        public StartsDisabled() => Enabled = false;
     }
 
     private sealed class OnlyOne : Behaviour

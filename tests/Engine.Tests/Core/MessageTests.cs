@@ -48,7 +48,7 @@ public class MessageTests
         Assert.Equal(["True"], first.Texts);
         Assert.Equal(["True"], second.Texts);
         Assert.Equal(1, bare.Calls);
-        Assert.Equal(3, target.SendMessage(nameof(Receiver.OnAnswer), null));
+        Assert.Equal(3, target.DeliverMessage(nameof(Receiver.OnAnswer), null));
         Assert.Equal([null], second.Texts.Skip(1));
     }
 

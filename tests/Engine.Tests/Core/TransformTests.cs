@@ -23,7 +23,7 @@ public class TransformTests
 
         AssertClose(new Vector3(12f, 0f, 0f), child.Position); // forward of a yaw-90 parent is +X, scaled by 2
         AssertClose(Vector3.UnitX, child.Forward);
-        AssertClose(new Vector3(2f, 2f, 2f), child.LossyScale);
+        AssertClose(new Vector3(2f, 2f, 2f), child.WorldScale);
 
         parent.Position = new Vector3(0f, 5f, 0f); // the cached world placement of the child follows
         AssertClose(new Vector3(2f, 5f, 0f), child.Position);

@@ -71,6 +71,8 @@ public class RandomUtilityTests
         Assert.Equal("results 和 weights 长度必须一致", Assert.Throws<ArgumentException>(() => RandomUtility.GenerateWeightedShuffledSequence([1, 2], [1], 0)).Message);
         Assert.Equal("权重总和必须大于 0", Assert.Throws<ArgumentException>(() => RandomUtility.GenerateWeightedShuffledSequence([1, 2], [0, 0], 20)).Message);
         Assert.Equal("权重总和必须大于 0", Assert.Throws<ArgumentException>(() => RandomUtility.GenerateWeightedShuffledSequence<int>([], [], 20)).Message);
+        Assert.Equal("权重总和必须大于 0", Assert.Throws<ArgumentException>(() => RandomUtility.GenerateWeightedShuffledSequence([1, 2], [-1, -1], 20)).Message);
+        Assert.Equal("权重总和必须大于 0", Assert.Throws<ArgumentException>(() => RandomUtility.GenerateWeightedShuffledSequence([1, 2], [-30, 30], 20)).Message);
 
         // A clickable percentage above 100 would give the "not clickable" side a negative weight
         // and more entries than slots.

@@ -1,0 +1,202 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// The physics of one runtime: a <see cref="PhysicsWorld"/> for all loaded scenes, stepped in each fixed
+/// step before the behaviours' step hooks. Before a step (and before any query) objects moved by code
+/// carry their bodies, colliders and characters along; after it, transforms follow their bodies and the
+/// trigger and contact reports reach the behaviours. It joins a runtime the first time it is asked for.
+/// </summary>
+public sealed class PhysicsSystem : IEngineSubsystem
+{
+    /// <summary>Before the behaviours' step hooks, which then see the state after the step.</summary>
+    public const int StepPriority = -100;
+
+    private readonly EngineRuntime _runtime;
+    private readonly PhysicsEventDispatcher _events;
+    private readonly HashSet<Transform> _moved = [];
+    private readonly List<Transform> _movedScratch = [];
+    private readonly List<PhysicsBodyComponent> _bodies = [];
+    private readonly List<ColliderComponent> _colliders = [];
+    private readonly List<CharacterCapsuleComponent> _characters = [];
+    private readonly IgnoredColliderPairs _ignored;
+    private bool _writingTransforms;
+
+    private PhysicsSystem(EngineRuntime runtime)
+    {
+        _runtime = runtime;
+        World = new PhysicsWorld { FixedDeltaTime = runtime.Time.FixedDeltaTime };
+        World.QueryStarting = ApplyMovedTransforms;
+        _events = new PhysicsEventDispatcher(runtime);
+        _ignored = new IgnoredColliderPairs(World);
+        World.TriggerReported += _events.Queue;
+        World.ContactReported += _events.Queue;
+    }
+
+    /// <summary>The physics of the current runtime.</summary>
+    public static PhysicsSystem Current => Of(EngineRuntime.Current);
+
+    public PhysicsWorld World { get; }
+
+    public int Priority => StepPriority;
+
+    public bool WatchesTransformMoves => true;
+
+    /// <summary>Gravity of the world, metres per second squared.</summary>
+    public Vector3 Gravity
+    {
+        get => World.Gravity;
+        set => World.Gravity = value;
+    }
+
+    public static PhysicsSystem Of(EngineRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var system = runtime.GetSubsystem<PhysicsSystem>();
+        if (system is null)
+        {
+            system = new PhysicsSystem(runtime);
+            runtime.AddSubsystem(system);
+        }
+
+        return system;
+    }
+
+    /// <summary>
+    /// Makes two collider components pass through (and not trigger) each other, or undoes it. The choice
+    /// holds while either is disabled and comes back with them.
+    /// </summary>
+    public void SetPairIgnored(ColliderComponent a, ColliderComponent b, bool ignored = true) => _ignored.Set(a, b, ignored);
+
+    public bool IsPairIgnored(ColliderComponent a, ColliderComponent b) => _ignored.Contains(a, b);
+
+    public void FixedStep()
+    {
+        ApplyMovedTransforms();
+        SyncLayers();
+        World.Step(_runtime.Time.FixedDeltaTime);
+        FollowBodies();
+        _events.Dispatch();
+    }
+
+    public void TransformMoved(Transform transform)
+    {
+        if (!_writingTransforms)
+        {
+            _moved.Add(transform);
+        }
+    }
+
+    public void Shutdown() => World.Dispose();
+
+    /// <summary>Hands the placements that code gave to objects since the last look to their physics.</summary>
+    internal void ApplyMovedTransforms()
+    {
+        if (_moved.Count == 0)
+        {
+            return;
+        }
+
+        _movedScratch.AddRange(_moved);
+        _moved.Clear();
+        foreach (var transform in _movedScratch)
+        {
+            if (!transform.SceneObject.IsDestroyed)
+            {
+                FollowTransform(transform);
+            }
+        }
+
+        _movedScratch.Clear();
+    }
+
+    /// <summary>Places a transform for physics' own reasons (a character's move), without hearing it back as a code move.</summary>
+    internal void PlaceTransform(Transform transform, Vector3 position)
+    {
+        _writingTransforms = true;
+        try
+        {
+            transform.Position = position;
+        }
+        finally
+        {
+            _writingTransforms = false;
+        }
+    }
+
+    internal void Add(PhysicsBodyComponent body) => _bodies.Add(body);
+
+    internal void Remove(PhysicsBodyComponent body) => _bodies.Remove(body);
+
+    internal void Add(ColliderComponent collider)
+    {
+        _colliders.Add(collider);
+        _ignored.Apply(collider);
+    }
+
+    internal void Remove(ColliderComponent collider) => _colliders.Remove(collider);
+
+    internal void Forget(ColliderComponent collider) => _ignored.Forget(collider);
+
+    internal void Add(CharacterCapsuleComponent character) => _characters.Add(character);
+
+    internal void Remove(CharacterCapsuleComponent character) => _characters.Remove(character);
+
+    /// <summary>The moved object and its descendants, which moved with it.</summary>
+    private static void FollowTransform(Transform transform)
+    {
+        var components = transform.SceneObject.Components;
+        for (var c = 0; c < components.Count; c++)
+        {
+            switch (components[c])
+            {
+                case PhysicsBodyComponent body:
+                    body.FollowTransform();
+                    break;
+                case ColliderComponent collider:
+                    collider.FollowTransform();
+                    break;
+                case CharacterCapsuleComponent character:
+                    character.FollowTransform();
+                    break;
+            }
+        }
+
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            FollowTransform(transform.GetChild(i));
+        }
+    }
+
+    /// <summary>Objects have no layer-change notice, so colliders look at their object's layer before each step.</summary>
+    private void SyncLayers()
+    {
+        foreach (var collider in _colliders)
+        {
+            collider.SyncLayer();
+        }
+
+        foreach (var character in _characters)
+        {
+            character.SyncLayer();
+        }
+    }
+
+    private void FollowBodies()
+    {
+        _writingTransforms = true;
+        try
+        {
+            foreach (var body in _bodies)
+            {
+                body.WriteTransform();
+            }
+        }
+        finally
+        {
+            _writingTransforms = false;
+        }
+    }
+}

@@ -1,0 +1,151 @@
+namespace Framework.Download;
+
+public sealed partial class DownloadManager
+{
+    private void StartWaitingDownloads()
+    {
+        while (_working.Count < MaxConcurrentDownloads && _waiting.Count > 0)
+        {
+            var task = _waiting[0];
+            _waiting.RemoveAt(0);
+            _working.Add(task);
+            _ = TransferAsync(task);
+        }
+    }
+
+    private async Task TransferAsync(DownloadTask task)
+    {
+        var partialPath = task.DownloadPath + PartialFileSuffix;
+        try
+        {
+            if (!Uri.TryCreate(task.DownloadUri, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            {
+                task.Error = $"'{task.DownloadUri}' is not an http or https address.";
+                return;
+            }
+
+            var token = task.Cancellation.Token;
+            using var response = await _client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            if (!response.IsSuccessStatusCode)
+            {
+                task.Error = $"HTTP {(int)response.StatusCode} ({response.ReasonPhrase})";
+                return;
+            }
+
+            task.TotalLength = response.Content.Headers.ContentLength ?? -1;
+            task.HasStarted = true;
+            Directory.CreateDirectory(Path.GetDirectoryName(task.DownloadPath)!);
+            await using (var body = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false))
+            await using (var file = new FileStream(partialPath, FileMode.Create, FileAccess.Write, FileShare.None, 16384, useAsync: true))
+            {
+                var buffer = new byte[16384];
+                int read;
+                while ((read = await body.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
+                {
+                    await file.WriteAsync(buffer.AsMemory(0, read), token).ConfigureAwait(false);
+                    task.CurrentLength += read;
+                }
+            }
+
+            File.Move(partialPath, task.DownloadPath, overwrite: true);
+        }
+        catch (OperationCanceledException)
+        {
+            task.Error = "The download was cancelled.";
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            task.Error = e.InnerException is null ? e.Message : $"{e.Message} ({e.InnerException.Message})";
+        }
+        finally
+        {
+            if (task.Error is not null)
+            {
+                TryDelete(partialPath);
+            }
+
+            _finished.Enqueue(task);
+            task.Finished.TrySetResult();
+        }
+    }
+
+    private void ReportFinished()
+    {
+        while (_finished.TryDequeue(out var task))
+        {
+            if (task.IsSettled)
+            {
+                continue;
+            }
+
+            Settle(task);
+            _bySerialId.Remove(task.SerialId);
+            if (task.Error is null)
+            {
+                ReportStartAndLength(task);
+                _events.Fire(this, DownloadSuccessEventArgs.Create(task.SerialId, task.DownloadPath, task.DownloadUri, task.CurrentLength, task.UserData));
+            }
+            else
+            {
+                _events.Fire(this, DownloadFailureEventArgs.Create(task.SerialId, task.DownloadPath, task.DownloadUri, task.Error, task.UserData));
+            }
+        }
+    }
+
+    private void ReportProgress(float realElapseSeconds)
+    {
+        for (var i = _working.Count - 1; i >= 0; i--)
+        {
+            var task = _working[i];
+            var length = task.CurrentLength;
+            task.IdleSeconds = length != task.ReportedLength || (task.HasStarted && !task.StartReported) ? 0f : task.IdleSeconds + realElapseSeconds;
+            ReportStartAndLength(task);
+            if (task.IdleSeconds < _timeout)
+            {
+                continue;
+            }
+
+            Settle(task);
+            _bySerialId.Remove(task.SerialId);
+            _events.Fire(this, DownloadFailureEventArgs.Create(task.SerialId, task.DownloadPath, task.DownloadUri, $"The download received nothing for {_timeout:0.##} s.", task.UserData));
+        }
+    }
+
+    private void ReportStartAndLength(DownloadTask task)
+    {
+        if (task.HasStarted && !task.StartReported)
+        {
+            task.StartReported = true;
+            _events.Fire(this, DownloadStartEventArgs.Create(task.SerialId, task.DownloadPath, task.DownloadUri, task.TotalLength, task.UserData));
+        }
+
+        var length = task.CurrentLength;
+        if (task.StartReported && length != task.ReportedLength)
+        {
+            task.ReportedLength = length;
+            _events.Fire(this, DownloadUpdateEventArgs.Create(task.SerialId, task.DownloadPath, task.DownloadUri, length, task.TotalLength, task.UserData));
+        }
+    }
+
+    private void Settle(DownloadTask task)
+    {
+        task.IsSettled = true;
+        _working.Remove(task);
+        if (!task.Cancellation.IsCancellationRequested)
+        {
+            task.Cancellation.Cancel();
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Still open by the cancelled transfer; the next download of that path overwrites it.
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Framework.Resources;
+
+/// <summary>Where the bytes of file assets come from.</summary>
+public interface IContentSource
+{
+    /// <summary>Finds the entry an asset name stands for; on failure <paramref name="error"/> says why.</summary>
+    bool TryResolve(string assetName, string? variant, out string entry, out string error);
+
+    Task<byte[]> ReadAllBytesAsync(string entry, CancellationToken cancellationToken);
+}

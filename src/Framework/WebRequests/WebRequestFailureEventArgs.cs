@@ -1,0 +1,38 @@
+using Framework.Events;
+using Framework.References;
+
+namespace Framework.WebRequests;
+
+/// <summary>A web request failed: no connection, an error status, a time-out or a bad address.</summary>
+public sealed class WebRequestFailureEventArgs : GameEventArgs
+{
+    public static readonly int EventId = EventIds.Of<WebRequestFailureEventArgs>();
+
+    public override int Id => EventId;
+
+    public int SerialId { get; private set; }
+
+    public string WebRequestUri { get; private set; } = string.Empty;
+
+    public string ErrorMessage { get; private set; } = string.Empty;
+
+    public object? UserData { get; private set; }
+
+    public static WebRequestFailureEventArgs Create(int serialId, string webRequestUri, string errorMessage, object? userData)
+    {
+        var e = ReferencePool.Acquire<WebRequestFailureEventArgs>();
+        e.SerialId = serialId;
+        e.WebRequestUri = webRequestUri;
+        e.ErrorMessage = errorMessage;
+        e.UserData = userData;
+        return e;
+    }
+
+    public override void Clear()
+    {
+        SerialId = 0;
+        WebRequestUri = string.Empty;
+        ErrorMessage = string.Empty;
+        UserData = null;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Vexo.Tools;
+
+[Serializable]
+public class BoolValueEvent : ValueEvent<bool>
+{
+}

@@ -1,0 +1,5 @@
+namespace Vexo.Tools;
+
+public interface IFloatRange : IValueRange<float>
+{
+}

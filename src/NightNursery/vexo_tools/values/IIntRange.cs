@@ -1,0 +1,5 @@
+namespace Vexo.Tools;
+
+public interface IIntRange : IValueRange<int>
+{
+}

@@ -1,0 +1,9 @@
+namespace Vexo.Tools;
+
+[Serializable]
+public class PlatformOverrideValue : OverrideValue<GameTargetPlatform>
+{
+    public PlatformOverrideValue()
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace Vexo.Tools;
+
+[Serializable]
+public class StringValueEvent : ValueEvent<string>
+{
+}

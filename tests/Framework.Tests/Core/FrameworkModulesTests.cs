@@ -1,0 +1,61 @@
+using Engine.Diagnostics;
+using Framework.Core;
+
+namespace Framework.Tests.Core;
+
+public sealed class FrameworkModulesTests
+{
+    [Fact]
+    public void Modules_update_by_priority_and_shut_down_in_reverse_even_past_a_failing_one()
+    {
+        using var log = Log.Capture();
+        var trace = new List<string>();
+        var modules = new FrameworkModules();
+        modules.Add(new EventProbe(trace));
+        modules.Add(new FsmProbe(trace));
+        modules.Add(new BrokenProbe(trace));
+        modules.Add(new ResourceProbe(trace));
+
+        modules.Update(0.1f, 0.1f);
+        modules.Shutdown();
+
+        Assert.Equal(
+            ["update resource", "update fsm", "update broken", "update event", "shutdown event", "shutdown broken", "shutdown fsm", "shutdown resource"],
+            trace);
+        Assert.True(log.Contains(LogLevel.Error, "Probe"));
+        Assert.Equal(0, modules.Count);
+    }
+
+    [Fact]
+    public void A_second_module_of_the_same_type_is_refused()
+    {
+        var modules = new FrameworkModules();
+        modules.Add(new FsmProbe([]));
+
+        Assert.Throws<FrameworkException>(() => modules.Add(new FsmProbe([])));
+    }
+
+    private abstract class Probe(string name, int priority, List<string> trace, bool throws = false) : FrameworkModule
+    {
+        public override int Priority => priority;
+
+        public override void Update(float elapseSeconds, float realElapseSeconds)
+        {
+            trace.Add("update " + name);
+            if (throws)
+            {
+                throw new InvalidOperationException("probe failed");
+            }
+        }
+
+        public override void Shutdown() => trace.Add("shutdown " + name);
+    }
+
+    private sealed class EventProbe(List<string> trace) : Probe("event", ModulePriority.Event, trace);
+
+    private sealed class FsmProbe(List<string> trace) : Probe("fsm", ModulePriority.Fsm, trace);
+
+    private sealed class BrokenProbe(List<string> trace) : Probe("broken", ModulePriority.Default, trace, throws: true);
+
+    private sealed class ResourceProbe(List<string> trace) : Probe("resource", ModulePriority.Resource, trace);
+}

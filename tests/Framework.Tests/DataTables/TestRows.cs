@@ -1,0 +1,47 @@
+using Framework.DataTables;
+
+namespace Framework.Tests.DataTables;
+
+internal sealed class DRUIForm : DataRowBase
+{
+    public string AssetName { get; private set; } = string.Empty;
+
+    public string UIGroupName { get; private set; } = string.Empty;
+
+    public bool AllowMultiInstance { get; private set; }
+
+    public bool PauseCoveredUIForm { get; private set; }
+
+    protected override void ParseColumns(DataRowReader reader)
+    {
+        AssetName = reader.ReadString();
+        UIGroupName = reader.ReadString();
+        AllowMultiInstance = reader.ReadBool();
+        PauseCoveredUIForm = reader.ReadBool();
+    }
+}
+
+internal sealed class DRSound : DataRowBase
+{
+    public string AssetName { get; private set; } = string.Empty;
+
+    public int Priority { get; private set; }
+
+    public bool Loop { get; private set; }
+
+    public float Volume { get; private set; }
+
+    public float SpatialBlend { get; private set; }
+
+    public float MaxDistance { get; private set; }
+
+    protected override void ParseColumns(DataRowReader reader)
+    {
+        AssetName = reader.ReadString();
+        Priority = reader.ReadInt();
+        Loop = reader.ReadBool();
+        Volume = reader.ReadFloat();
+        SpatialBlend = reader.ReadFloat();
+        MaxDistance = reader.ReadFloat();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Vexo.Tools.Tests;
+
+public class SampleAsset : DataAsset
+{
+    public int level;
+}

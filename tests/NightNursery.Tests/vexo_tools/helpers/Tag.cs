@@ -1,0 +1,7 @@
+using Engine.Core;
+
+namespace Vexo.Tools.Tests;
+
+public sealed class Tag : Behaviour
+{
+}

@@ -1,0 +1,7 @@
+namespace Vexo.Tools.Tests;
+
+[Serializable]
+public struct SampleHolder
+{
+    public object? inner;
+}

@@ -1,0 +1,6 @@
+namespace Vexo.Tools.Tests;
+
+public class UnmarkedRecord
+{
+    public int value;
+}
