@@ -41,10 +41,11 @@ public static class LineBreaker
     /// <summary>The width of the widest line when nothing wraps.</summary>
     public static float WidestLine(IReadOnlyList<TextLine> lines)
     {
+        // By index: a foreach over the interface would box the list's enumerator on every relayout.
         var widest = 0f;
-        foreach (var line in lines)
+        for (var i = 0; i < lines.Count; i++)
         {
-            widest = MathF.Max(widest, line.Width);
+            widest = MathF.Max(widest, lines[i].Width);
         }
 
         return widest;
