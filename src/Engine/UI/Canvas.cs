@@ -18,7 +18,7 @@ public sealed class Canvas : Behaviour
     [RuntimeState]
     private UIRect? _rect;
 
-    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenOverlay;
+    public CanvasSpace Space { get; set; } = CanvasSpace.Screen;
 
     public int SortingOrder { get; set; }
 
@@ -35,7 +35,7 @@ public sealed class Canvas : Behaviour
         {
             var root = RootCanvas;
             var ui = UISystem.Of(Runtime);
-            return root.RenderMode == CanvasRenderMode.ScreenOverlay ? root.Scaling.ComputeScaleFactor(ui.ScreenSize, ui.ScreenDpi) : 1f;
+            return root.Space == CanvasSpace.Screen ? root.Scaling.ComputeScaleFactor(ui.ScreenSize, ui.ScreenDpi) : 1f;
         }
     }
 
@@ -83,17 +83,17 @@ public sealed class Canvas : Behaviour
 
     internal List<UIGraphic> DrawList => _drawList;
 
-    /// <summary>The render mode of the root, which every canvas inside it shares.</summary>
-    internal CanvasRenderMode PassRenderMode { get; private set; }
+    /// <summary>The space of the root, which every canvas inside it shares.</summary>
+    internal CanvasSpace PassSpace { get; private set; }
 
     /// <summary>When the last layout pass reached this canvas; breaks ties of sorting order.</summary>
     internal int PassOrder { get; private set; }
 
-    internal void BeginPass(int order, CanvasRenderMode mode)
+    internal void BeginPass(int order, CanvasSpace space)
     {
         _drawList.Clear();
         PassOrder = order;
-        PassRenderMode = mode;
+        PassSpace = space;
     }
 
     /// <summary>Sizes a root screen canvas to the screen and maps its units onto pixels.</summary>

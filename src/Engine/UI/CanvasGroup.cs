@@ -24,5 +24,5 @@ public sealed class CanvasGroup : Behaviour, IAlphaTarget
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>Groups further up have no say below this one.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoresOuterGroups { get; set; }
 }

@@ -27,7 +27,7 @@ public readonly record struct CanvasGroupState(float Alpha, bool Interactable, b
                     alpha *= group.Alpha;
                     interactable &= group.Interactable;
                     blocks &= group.BlocksRaycasts;
-                    stop |= group.IgnoreParentGroups;
+                    stop |= group.IgnoresOuterGroups;
                 }
             }
 

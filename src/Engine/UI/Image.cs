@@ -24,7 +24,7 @@ public sealed class Image : UIGraphic, IFillTarget
     public FillStart FillStart { get; set; } = FillStart.Left;
 
     /// <summary>Which way a radial fill sweeps.</summary>
-    public bool FillClockwise { get; set; } = true;
+    public bool RadialClockwise { get; set; } = true;
 
     /// <summary>0 shows nothing, 1 everything; values outside are clamped.</summary>
     public float FillAmount
@@ -46,7 +46,7 @@ public sealed class Image : UIGraphic, IFillTarget
     }
 
     /// <summary>Sizes the element to the sprite's own size in pixels; nothing happens without a sprite.</summary>
-    public void SetNativeSize()
+    public void SizeToSprite()
     {
         if (Sprite is { } sprite)
         {
@@ -65,6 +65,6 @@ public sealed class Image : UIGraphic, IFillTarget
             return;
         }
 
-        FillGeometry.Compute(rect, FillMode, FillStart, FillClockwise, _fillAmount, fan);
+        FillGeometry.Compute(rect, FillMode, FillStart, RadialClockwise, _fillAmount, fan);
     }
 }

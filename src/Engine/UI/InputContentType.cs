@@ -1,6 +1,6 @@
 namespace Engine.UI;
 
-/// <summary>What an input field lets the player type.</summary>
+/// <summary>What a text field lets the player type.</summary>
 public enum InputContentType
 {
     /// <summary>Any printable character.</summary>

@@ -1,6 +1,6 @@
 namespace Engine.UI;
 
-/// <summary>Decides, character by character, what typing may insert into an input field.</summary>
+/// <summary>Decides, character by character, what typing may insert into a text field.</summary>
 public static class InputFilter
 {
     /// <summary>Whether <paramref name="character"/> may go into <paramref name="text"/> at <paramref name="position"/>.</summary>

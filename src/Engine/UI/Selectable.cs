@@ -4,14 +4,14 @@ using Engine.Core;
 namespace Engine.UI;
 
 /// <summary>
-/// The base of everything the player operates (buttons, sliders, input fields, toggles): interactable or
+/// The base of everything the player operates (buttons, sliders, text fields, toggles): interactable or
 /// not (by itself and by the canvas groups above it), hovered, pressed and selected, with its target graphic
 /// tinted for its state (see <see cref="ColorTint"/>, faded in real time), and a place in navigation.
 /// </summary>
 public abstract class Selectable : Behaviour, IHoverHandler, IPressHandler, ISelectionHandler, INavigationHandler
 {
-    private ColorTint _colors = ColorTint.Default;
-    private UIGraphic? _targetGraphic;
+    private ColorTint _tints = ColorTint.Default;
+    private UIGraphic? _tintedGraphic;
 
     [RuntimeState]
     private ColorFade _fade;
@@ -28,35 +28,35 @@ public abstract class Selectable : Behaviour, IHoverHandler, IPressHandler, ISel
     public bool Interactable { get; set; } = true;
 
     /// <summary>The graphic tinted for the state; the graphic of this element unless another is given.</summary>
-    public UIGraphic? TargetGraphic
+    public UIGraphic? TintedGraphic
     {
-        get => _targetGraphic ??= GetComponent<UIGraphic>();
+        get => _tintedGraphic ??= GetComponent<UIGraphic>();
         set
         {
-            if (_targetGraphic is { } old && old != value)
+            if (_tintedGraphic is { } old && old != value)
             {
                 old.Tint = Vector4.One;
             }
 
-            _targetGraphic = value;
+            _tintedGraphic = value;
         }
     }
 
-    public ColorTint Colors
+    public ColorTint Tints
     {
-        get => _colors;
-        set => _colors = value ?? throw new ArgumentNullException(nameof(value));
+        get => _tints;
+        set => _tints = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    public NavigationMode Navigation { get; set; } = NavigationMode.Automatic;
+    public NeighbourMode Neighbours { get; set; } = NeighbourMode.Automatic;
 
-    public Selectable? NavigateUp { get; set; }
+    public Selectable? UpNeighbour { get; set; }
 
-    public Selectable? NavigateDown { get; set; }
+    public Selectable? DownNeighbour { get; set; }
 
-    public Selectable? NavigateLeft { get; set; }
+    public Selectable? LeftNeighbour { get; set; }
 
-    public Selectable? NavigateRight { get; set; }
+    public Selectable? RightNeighbour { get; set; }
 
     /// <summary>Interactable itself and under canvas groups that are all interactable.</summary>
     public bool IsInteractableInHierarchy => Interactable && CanvasGroupState.Of(Transform).Interactable;
@@ -85,17 +85,17 @@ public abstract class Selectable : Behaviour, IHoverHandler, IPressHandler, ISel
     /// <summary>Where a move from here goes, or null to stay.</summary>
     public Selectable? FindNeighbour(NavigationMove move)
     {
-        switch (Navigation)
+        switch (Neighbours)
         {
-            case NavigationMode.None:
+            case NeighbourMode.None:
                 return null;
-            case NavigationMode.Explicit:
+            case NeighbourMode.Explicit:
                 var named = move switch
                 {
-                    NavigationMove.Up => NavigateUp,
-                    NavigationMove.Down => NavigateDown,
-                    NavigationMove.Left => NavigateLeft,
-                    NavigationMove.Right => NavigateRight,
+                    NavigationMove.Up => UpNeighbour,
+                    NavigationMove.Down => DownNeighbour,
+                    NavigationMove.Left => LeftNeighbour,
+                    NavigationMove.Right => RightNeighbour,
                     _ => null,
                 };
                 return named is { AcceptsSelection: true } ? named : null;
@@ -143,9 +143,9 @@ public abstract class Selectable : Behaviour, IHoverHandler, IPressHandler, ISel
     /// <summary>Fades the target graphic's tint towards the current state's; called by the layout pass.</summary>
     internal void RefreshLook(float seconds)
     {
-        _fade.FadeTo(_colors.For(State), _colors.FadeDuration);
+        _fade.FadeTo(_tints.For(State), _tints.FadeDuration);
         _fade.Advance(seconds);
-        if (TargetGraphic is { IsDestroyed: false } graphic)
+        if (TintedGraphic is { IsDestroyed: false } graphic)
         {
             graphic.Tint = _fade.Current;
         }
@@ -153,8 +153,8 @@ public abstract class Selectable : Behaviour, IHoverHandler, IPressHandler, ISel
 
     protected override void OnEnable()
     {
-        _fade = new ColorFade(_colors.For(State));
-        if (TargetGraphic is { IsDestroyed: false } graphic)
+        _fade = new ColorFade(_tints.For(State));
+        if (TintedGraphic is { IsDestroyed: false } graphic)
         {
             graphic.Tint = _fade.Current;
         }
@@ -179,7 +179,7 @@ public abstract class Selectable : Behaviour, IHoverHandler, IPressHandler, ISel
         var others = new List<Selectable>(candidates.Count);
         foreach (var candidate in candidates)
         {
-            if (candidate != this && candidate.Navigation != NavigationMode.None && candidate.AcceptsSelection)
+            if (candidate != this && candidate.Neighbours != NeighbourMode.None && candidate.AcceptsSelection)
             {
                 others.Add(candidate);
             }

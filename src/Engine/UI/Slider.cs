@@ -4,15 +4,15 @@ namespace Engine.UI;
 
 /// <summary>
 /// A value on a track that the pointer sets by pressing and dragging and navigation steps along its direction
-/// (see <see cref="SliderModel"/> for the value's rules). <see cref="FillRect"/> is stretched over the filled
-/// part of its parent and <see cref="HandleRect"/> stands at the value in its parent; the handle's parent (else
+/// (see <see cref="SliderModel"/> for the value's rules). <see cref="Fill"/> is stretched over the filled
+/// part of its parent and <see cref="Handle"/> stands at the value in its parent; the handle's parent (else
 /// the fill's, else the slider itself) is the track the pointer is read against.
 /// </summary>
 public sealed class Slider : Selectable, IDragHandler
 {
     private readonly SliderModel _model = new();
-    private UIRect? _fillRect;
-    private UIRect? _handleRect;
+    private UIRect? _fill;
+    private UIRect? _handle;
     private SliderDirection _direction;
 
     public float MinValue
@@ -78,22 +78,22 @@ public sealed class Slider : Selectable, IDragHandler
         }
     }
 
-    public UIRect? FillRect
+    public UIRect? Fill
     {
-        get => _fillRect;
+        get => _fill;
         set
         {
-            _fillRect = value;
+            _fill = value;
             ShowValue();
         }
     }
 
-    public UIRect? HandleRect
+    public UIRect? Handle
     {
-        get => _handleRect;
+        get => _handle;
         set
         {
-            _handleRect = value;
+            _handle = value;
             ShowValue();
         }
     }
@@ -149,7 +149,7 @@ public sealed class Slider : Selectable, IDragHandler
 
     private void SetFromPointer(PointerEvent pointer)
     {
-        var track = _handleRect?.Parent ?? _fillRect?.Parent ?? GetComponent<UIRect>();
+        var track = _handle?.Parent ?? _fill?.Parent ?? GetComponent<UIRect>();
         if (track is null)
         {
             return;
@@ -162,13 +162,13 @@ public sealed class Slider : Selectable, IDragHandler
     private void ShowValue()
     {
         var value = _model.NormalizedValue;
-        if (_fillRect is { IsDestroyed: false } fill)
+        if (_fill is { IsDestroyed: false } fill)
         {
             var part = SliderTrack.FillPart(new Rect(0f, 0f, 1f, 1f), _direction, value);
             fill.Placement = fill.Placement with { AnchorMin = part.Min, AnchorMax = part.Max };
         }
 
-        if (_handleRect is { IsDestroyed: false } handle)
+        if (_handle is { IsDestroyed: false } handle)
         {
             var at = IsReversed ? 1f - value : value;
             var (min, max) = IsHorizontal ? (new Vector2(at, 0f), new Vector2(at, 1f)) : (new Vector2(0f, at), new Vector2(1f, at));

@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>
-/// The editable text of an input field: a caret, typing filtered by content type and length
+/// The editable text of a text field: a caret, typing filtered by content type and length
 /// limit, and an edit that begins and ends. Text set by code is kept as given; only typing is
 /// filtered, so a program never silently loses characters it wrote.
 /// </summary>
@@ -44,7 +44,7 @@ public sealed class TextEntry : ICloneable
         set => _caret = Math.Clamp(value, 0, _text.Length);
     }
 
-    public void SetTextWithoutNotify(string text) => SetText(text, notify: false);
+    public void SetTextSilently(string text) => SetText(text, notify: false);
 
     /// <summary>A copy with the same text and settings, not editing, whose events have their own copies of the listeners.</summary>
     public object Clone() => new TextEntry

@@ -2,7 +2,7 @@ namespace Engine.UI;
 
 /// <summary>
 /// A switch that a click or a submit turns over. Its <see cref="Checkmark"/> shows only while it is on;
-/// <see cref="IsOn"/> tells <see cref="ValueChanged"/> of a real change, <see cref="SetIsOnWithoutNotify"/> tells no one.
+/// <see cref="IsOn"/> tells <see cref="ValueChanged"/> of a real change, <see cref="SetIsOnSilently"/> tells no one.
 /// </summary>
 public sealed class Toggle : Selectable, IClickHandler
 {
@@ -28,7 +28,7 @@ public sealed class Toggle : Selectable, IClickHandler
         }
     }
 
-    public void SetIsOnWithoutNotify(bool isOn) => Set(isOn, notify: false);
+    public void SetIsOnSilently(bool isOn) => Set(isOn, notify: false);
 
     public void PointerClicked(PointerEvent pointer) => Flip();
 

@@ -33,7 +33,7 @@ public sealed partial class UIEventSystem
 
         if (_selected is null)
         {
-            if (move != NavigationMove.None && FirstSelected is { IsDestroyed: false, ActiveInHierarchy: true } first)
+            if (move != NavigationMove.None && DefaultSelection is { IsDestroyed: false, ActiveInHierarchy: true } first)
             {
                 Select(first);
             }

@@ -46,7 +46,7 @@ public sealed partial class UIEventSystem : IEngineSubsystem
     public SceneObject? Selected => _selected;
 
     /// <summary>What a navigation move selects when nothing is selected.</summary>
-    public SceneObject? FirstSelected { get; set; }
+    public SceneObject? DefaultSelection { get; set; }
 
     /// <summary>The pointer as of this frame.</summary>
     public PointerEvent Pointer { get; } = new();
@@ -95,7 +95,7 @@ public sealed partial class UIEventSystem : IEngineSubsystem
     public void Shutdown()
     {
         _selected = null;
-        FirstSelected = null;
+        DefaultSelection = null;
         ForgetPointer();
     }
 

@@ -73,14 +73,14 @@ public sealed class UIRect : Component
     }
 
     /// <summary>The lower-left corner measured from the lower-left anchor point.</summary>
-    public Vector2 OffsetMin
+    public Vector2 LowerLeftOffset
     {
         get => Placement.LowerLeftOffset;
         set => Placement = Placement.WithCornerOffsets(value, Placement.UpperRightOffset);
     }
 
     /// <summary>The upper-right corner measured from the upper-right anchor point.</summary>
-    public Vector2 OffsetMax
+    public Vector2 UpperRightOffset
     {
         get => Placement.UpperRightOffset;
         set => Placement = Placement.WithCornerOffsets(Placement.LowerLeftOffset, value);
@@ -130,7 +130,7 @@ public sealed class UIRect : Component
     }
 
     /// <summary>The corners in world space (screen pixels, Y up, for a screen canvas): lower-left, upper-left, upper-right, lower-right.</summary>
-    public void GetWorldCorners(Span<Vector3> corners)
+    public void CopyWorldCorners(Span<Vector3> corners)
     {
         if (corners.Length < 4)
         {
@@ -151,7 +151,7 @@ public sealed class UIRect : Component
         get
         {
             Span<Vector3> corners = stackalloc Vector3[4];
-            GetWorldCorners(corners);
+            CopyWorldCorners(corners);
             var min = new Vector2(float.PositiveInfinity);
             var max = new Vector2(float.NegativeInfinity);
             foreach (var corner in corners)

@@ -15,21 +15,21 @@ public sealed partial class UISystem
                 continue;
             }
 
-            if (canvas.RenderMode == CanvasRenderMode.ScreenOverlay)
+            if (canvas.Space == CanvasSpace.Screen)
             {
                 canvas.PlaceOnScreen(_screenSize, ScreenDpi);
             }
 
-            StartDrawing(canvas, canvas.RenderMode);
+            StartDrawing(canvas, canvas.Space);
             LayOut(canvas.Rect, canvas.Rect.ApplyAsRoot(), canvas);
         }
 
         _sorted.Sort(BackToFront);
     }
 
-    private void StartDrawing(Canvas canvas, CanvasRenderMode mode)
+    private void StartDrawing(Canvas canvas, CanvasSpace space)
     {
-        canvas.BeginPass(_passOrder++, mode);
+        canvas.BeginPass(_passOrder++, space);
         _sorted.Add(canvas);
     }
 
@@ -65,7 +65,7 @@ public sealed partial class UISystem
 
                 if (nested.OverrideSorting)
                 {
-                    StartDrawing(nested, drawing.PassRenderMode);
+                    StartDrawing(nested, drawing.PassSpace);
                     canvas = nested;
                 }
             }

@@ -14,7 +14,7 @@ public sealed partial class UISystem
         for (var i = _sorted.Count - 1; i >= 0; i--)
         {
             var canvas = _sorted[i];
-            if (canvas.PassRenderMode != CanvasRenderMode.ScreenOverlay || !canvas.IsLive)
+            if (canvas.PassSpace != CanvasSpace.Screen || !canvas.IsLive)
             {
                 continue;
             }

@@ -132,7 +132,7 @@ public sealed partial class UISystem : IEngineSubsystem
 
     private static int CompareDrawingOrder(Canvas a, Canvas b)
     {
-        var byMode = (a.PassRenderMode == CanvasRenderMode.ScreenOverlay).CompareTo(b.PassRenderMode == CanvasRenderMode.ScreenOverlay);
+        var byMode = (a.PassSpace == CanvasSpace.Screen).CompareTo(b.PassSpace == CanvasSpace.Screen);
         if (byMode != 0)
         {
             return byMode;

@@ -89,7 +89,7 @@ public class CanvasHitTests
         using var ui = new UiFixture();
         var clicks = new List<string>();
         var tooltip = UiFixture.CreateCanvas("Tooltip", 100);
-        tooltip.RenderMode = CanvasRenderMode.WorldSpace;
+        tooltip.Space = CanvasSpace.World;
         tooltip.Rect.SizeOffset = new Vector2(4000f, 4000f);
         UiFixture.AddButton(tooltip.Rect, "In the room", RectPlacement.Stretched, clicks);
         var hud = UiFixture.CreateCanvas("Hud", -3);

@@ -20,7 +20,7 @@ public class GraphicTests
         icon.Color = new Vector4(1f, 0f, 0f, 0.8f);
 
         Assert.Equal(0.2f, icon.DrawColor.W, 5);
-        panelGroup.IgnoreParentGroups = true;
+        panelGroup.IgnoresOuterGroups = true;
         Assert.Equal(0.4f, icon.DrawColor.W, 5);
         panelGroup.Enabled = false;
         Assert.Equal(0.4f, icon.DrawColor.W, 5);
@@ -40,7 +40,7 @@ public class GraphicTests
         var image = UiFixture.AddImage(UiFixture.CreateCanvas("Hud").Rect, "Logo", RectPlacement.Default);
         image.Sprite = new Sprite("Sprites/logo.png", new Vector2(512f, 256f), new Rect(0f, 0f, 200f, 100f));
 
-        image.SetNativeSize();
+        image.SizeToSprite();
         Assert.Equal(new Vector2(200f, 100f), image.Rect.Size);
         image.Rect.SetSize(new Vector2(100f, 100f));
         image.PreserveAspect = true;

@@ -20,7 +20,7 @@ public class NavigationTests
             Volume.MaxValue = 10f;
             Volume.Value = 5f;
             Back = UiFixture.AddButton(canvas.Rect, "Back", UiFixture.At(100f, 100f, 100f, 50f), Clicks);
-            ui.Events.FirstSelected = Play.SceneObject;
+            ui.Events.DefaultSelection = Play.SceneObject;
             ui.Step();
         }
 
@@ -67,8 +67,8 @@ public class NavigationTests
     {
         using var ui = new UiFixture();
         var menu = new Menu(ui);
-        menu.Play.Navigation = NavigationMode.Explicit;
-        menu.Play.NavigateDown = menu.Back;
+        menu.Play.Neighbours = NeighbourMode.Explicit;
+        menu.Play.DownNeighbour = menu.Back;
         menu.Play.Select();
 
         ui.Tap(Key.Right); // explicit, and no right neighbour named

@@ -6,7 +6,7 @@ namespace Engine.Tests.UI;
 
 public class SelectableTests
 {
-    private static readonly ColorTint Tints = new()
+    private static readonly ColorTint StateTints = new()
     {
         Normal = new Vector4(1f, 1f, 1f, 1f),
         Highlighted = new Vector4(0.5f, 1f, 1f, 1f),
@@ -22,7 +22,7 @@ public class SelectableTests
         var clicks = new List<string>();
         var canvas = UiFixture.CreateCanvas("Menu");
         var button = UiFixture.AddButton(canvas.Rect, "Play", UiFixture.At(0f, 0f, 100f, 100f), clicks);
-        button.Colors = Tints;
+        button.Tints = StateTints;
         var image = button.GetComponent<Image>()!;
         image.Color = new Vector4(1f, 0.5f, 1f, 1f);
         ui.Step();
@@ -59,8 +59,8 @@ public class SelectableTests
         slider.Direction = SliderDirection.RightToLeft;
         var fill = UiFixture.AddImage(track.Rect, "Fill", RectPlacement.Stretched).Rect;
         var handle = UiFixture.AddImage(track.Rect, "Handle", RectPlacement.Default with { SizeOffset = new Vector2(20f, 0f) }).Rect;
-        slider.FillRect = fill;
-        slider.HandleRect = handle;
+        slider.Fill = fill;
+        slider.Handle = handle;
         var values = new List<float>();
         slider.ValueChanged.AddListener(values.Add);
         ui.Step();
@@ -96,7 +96,7 @@ public class SelectableTests
         ui.ClickAt(new Vector2(25f, 25f)); // on the checkmark, which belongs to the toggle
         Assert.True(check.Enabled);
         ui.ClickAt(new Vector2(25f, 25f));
-        toggle.SetIsOnWithoutNotify(true);
+        toggle.SetIsOnSilently(true);
 
         Assert.Equal([true, false], seen);
         Assert.True(toggle.IsOn && check.Enabled);

@@ -31,8 +31,8 @@ public class UIRectTests
         using var ui = new UiFixture();
         var panel = UiFixture.CreateCanvas("Hud").Rect.CreateChild("Panel", UiFixture.At(0f, 0f, 200f, 100f));
         var inset = panel.CreateChild("Inset", RectPlacement.Stretched);
-        inset.OffsetMin = new Vector2(10f, 5f);
-        inset.OffsetMax = new Vector2(-10f, -5f);
+        inset.LowerLeftOffset = new Vector2(10f, 5f);
+        inset.UpperRightOffset = new Vector2(-10f, -5f);
         ui.Step();
         Assert.Equal(new Rect(10f, 5f, 180f, 90f), inset.WorldBounds);
 

@@ -10,7 +10,7 @@ namespace Engine.UI;
 /// the edit keeping the text, Escape ends it putting back the text it began with, and losing the selection or
 /// being disabled ends it too: <see cref="EditEnded"/> is told once each time, with the final text.
 /// </summary>
-public sealed class InputField : Selectable
+public sealed class TextField : Selectable
 {
     private readonly TextEntry _entry = new();
     private Label? _textLabel;
@@ -88,9 +88,9 @@ public sealed class InputField : Selectable
 
     public override bool CapturesKeys => IsLive && _entry.IsEditing;
 
-    public void SetTextWithoutNotify(string text)
+    public void SetTextSilently(string text)
     {
-        _entry.SetTextWithoutNotify(text);
+        _entry.SetTextSilently(text);
         Show();
     }
 

@@ -4,15 +4,15 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-public class InputFieldTests
+public class TextFieldTests
 {
     private static readonly Vector2 OnField = new(100f, 25f);
     private static readonly Vector2 Elsewhere = new(900f, 600f);
 
-    private static (InputField Field, Label Shown, List<string> Ended) CreateField(UiFixture ui, InputContentType type = InputContentType.Standard)
+    private static (TextField Field, Label Shown, List<string> Ended) CreateField(UiFixture ui, InputContentType type = InputContentType.Standard)
     {
         var canvas = UiFixture.CreateCanvas("Form");
-        var field = UiFixture.AddImage(canvas.Rect, "Count", UiFixture.At(0f, 0f, 300f, 50f)).SceneObject.AddComponent<InputField>();
+        var field = UiFixture.AddImage(canvas.Rect, "Count", UiFixture.At(0f, 0f, 300f, 50f)).SceneObject.AddComponent<TextField>();
         var shown = field.GetComponent<UIRect>()!.CreateChild("Text", RectPlacement.Stretched).SceneObject.AddComponent<Label>();
         shown.RaycastTarget = false;
         field.TextLabel = shown;

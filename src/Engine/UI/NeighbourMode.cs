@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>How a selectable finds the neighbour a navigation move goes to.</summary>
-public enum NavigationMode
+public enum NeighbourMode
 {
     /// <summary>The nearest selectable on screen in the direction of the move.</summary>
     Automatic,
