@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Mathematics;
 
 namespace Engine.UI;
 
@@ -24,6 +25,12 @@ public sealed class Canvas : Behaviour
 
     /// <summary>For a canvas inside another: sort by its own order instead of drawing as part of its parent.</summary>
     public bool OverrideSorting { get; set; }
+
+    /// <summary>
+    /// For a world canvas: the transform (the player's camera) it turns about the vertical axis to face at
+    /// every layout pass, staying upright. Null leaves its rotation to the game.
+    /// </summary>
+    public Transform? Faces { get; set; }
 
     /// <summary>How a root screen canvas turns pixels into UI units.</summary>
     public CanvasScaling Scaling { get; set; } = new();
@@ -118,6 +125,22 @@ public sealed class Canvas : Behaviour
         if (transform.LocalScale != scale)
         {
             transform.LocalScale = scale;
+        }
+    }
+
+    /// <summary>Turns a world canvas so that its front, which looks down its -Z axis, faces <see cref="Faces"/>.</summary>
+    internal void TurnToFace()
+    {
+        if (Faces is not { SceneObject.IsDestroyed: false } viewer)
+        {
+            return;
+        }
+
+        var away = Transform.Position - viewer.Position;
+        away.Y = 0f;
+        if (away.LengthSquared() > 1e-8f)
+        {
+            Transform.Rotation = Rotations.LookRotation(away);
         }
     }
 

@@ -5,8 +5,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// The base of everything the player operates (buttons, sliders, text fields, toggles): interactable or
-/// not (by itself and by the canvas groups above it), hovered, pressed and selected, with its target graphic
-/// tinted for its state (see <see cref="ColorTint"/>, faded in real time), and a place in navigation.
+/// not (by itself and by the canvas groups above it), hovered, pressed and selected, with its tinted graphic
+/// coloured for its state (see <see cref="ColorTint"/>, faded in real time), and a place in navigation.
 /// </summary>
 public abstract class Selectable : Behaviour, IHoverHandler, IPressHandler, ISelectionHandler, INavigationHandler
 {

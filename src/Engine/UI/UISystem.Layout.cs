@@ -19,6 +19,10 @@ public sealed partial class UISystem
             {
                 canvas.PlaceOnScreen(_screenSize, ScreenDpi);
             }
+            else
+            {
+                canvas.TurnToFace();
+            }
 
             StartDrawing(canvas, canvas.Space);
             LayOut(canvas.Rect, canvas.Rect.ApplyAsRoot(), canvas);

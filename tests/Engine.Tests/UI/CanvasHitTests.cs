@@ -102,6 +102,32 @@ public class CanvasHitTests
     }
 
     [Fact]
+    public void A_world_canvas_turns_upright_to_face_the_transform_it_is_given()
+    {
+        using var ui = new UiFixture();
+        var tooltip = UiFixture.CreateCanvas("Tooltip");
+        tooltip.Space = CanvasSpace.World;
+        tooltip.Transform.Position = new Vector3(0f, 1f, 5f);
+        var player = new SceneObject("Player camera");
+        player.Transform.Position = new Vector3(5f, 1.7f, 5f); // to the right, and a little higher
+        tooltip.Faces = player.Transform;
+
+        ui.Step();
+        Assert.Equal(-Vector3.UnitX, tooltip.Transform.Forward, new VectorComparer());
+        player.Transform.Position = new Vector3(0f, 1.7f, 0f); // in front of it
+        ui.Step();
+
+        Assert.Equal(Vector3.UnitZ, tooltip.Transform.Forward, new VectorComparer());
+    }
+
+    private sealed class VectorComparer : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
+
+        public int GetHashCode(Vector3 value) => 0;
+    }
+
+    [Fact]
     public void A_screen_canvas_scales_its_units_onto_the_pixels_and_follows_the_screen()
     {
         using var ui = new UiFixture();
