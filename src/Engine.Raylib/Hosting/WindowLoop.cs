@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Raylib.Rendering;
+using Engine.Raylib.UI;
 using Engine.Raylib.Windowing;
 
 namespace Engine.Raylib.Hosting;
@@ -14,16 +15,22 @@ public sealed class WindowLoop : IDisposable
     private readonly EngineRuntime _runtime;
     private readonly FocusPause _focus;
 
-    /// <summary>Adds the window renderer to <paramref name="runtime"/>.</summary>
-    public WindowLoop(GameWindow window, EngineRuntime runtime)
+    /// <summary>
+    /// Adds the window renderer and the UI renderer to <paramref name="runtime"/>; fonts and sprites come
+    /// from <paramref name="content"/> (the content folder next to the binaries when not given).
+    /// </summary>
+    public WindowLoop(GameWindow window, EngineRuntime runtime, ContentFolder? content = null)
     {
         _window = window;
         _runtime = runtime;
         _focus = new FocusPause(runtime);
         Renderer = new WindowRenderer(runtime);
+        Ui = new UiRenderer(runtime, Renderer, content ?? ContentFolder.NextToApplication());
     }
 
     public WindowRenderer Renderer { get; }
+
+    public UiRenderer Ui { get; }
 
     /// <summary>Runs frames until the window's close button is pressed or <paramref name="stop"/> says so.</summary>
     public void Run(Func<bool> stop)
@@ -45,7 +52,9 @@ public sealed class WindowLoop : IDisposable
 
     public void Dispose()
     {
+        _runtime.RemoveSubsystem(Ui);
         _runtime.RemoveSubsystem(Renderer);
+        Ui.Dispose();
         Renderer.Dispose();
     }
 

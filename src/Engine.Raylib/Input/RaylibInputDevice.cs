@@ -7,7 +7,7 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib.Input;
 
 /// <summary>
-/// Keyboard, mouse and the first gamepad from the window, into the engine's snapshot once per frame.
+/// Keyboard, typed text, mouse and the first gamepad from the window, into the engine's snapshot once per frame.
 /// A key pressed and released between two frames still shows as held for one frame, so quick taps
 /// are not lost; mouse movement right after the cursor is locked or freed is dropped, as it is a jump
 /// and not a movement.
@@ -16,11 +16,7 @@ public sealed class RaylibInputDevice : IInputDevice
 {
     private const int FirstGamepad = 0;
 
-    private readonly StringBuilder _typed = new();
     private bool _dropNextDelta = true;
-
-    /// <summary>The characters typed since the previous frame, in order.</summary>
-    public string TypedText { get; private set; } = string.Empty;
 
     public void Poll(InputSnapshot snapshot)
     {
@@ -48,7 +44,7 @@ public sealed class RaylibInputDevice : IInputDevice
         snapshot.MouseDelta = _dropNextDelta ? Vector2.Zero : GetMouseDelta();
         _dropNextDelta = false;
         snapshot.ScrollDelta = GetMouseWheelMoveV();
-        ReadTypedText();
+        ReadTypedText(snapshot);
     }
 
     /// <summary>Confined has no window-system support here and behaves as free.</summary>
@@ -100,17 +96,15 @@ public sealed class RaylibInputDevice : IInputDevice
 
     private static float TriggerValue(Raylib_cs.GamepadAxis axis) => (GetGamepadAxisMovement(FirstGamepad, axis) + 1f) / 2f;
 
-    private void ReadTypedText()
+    private static void ReadTypedText(InputSnapshot snapshot)
     {
-        _typed.Clear();
+        Span<char> units = stackalloc char[2];
         for (var code = GetCharPressed(); code != 0; code = GetCharPressed())
         {
             if (Rune.TryCreate(code, out var rune))
             {
-                _typed.Append(rune.ToString());
+                snapshot.AddTyped(units[..rune.EncodeToUtf16(units)]);
             }
         }
-
-        TypedText = _typed.Length == 0 ? string.Empty : _typed.ToString();
     }
 }

@@ -13,6 +13,7 @@ public sealed class WindowRenderer : IEngineSubsystem, IDisposable
     private readonly RenderingWorld _world;
     private readonly WorldRenderer _worldRenderer = new();
     private readonly List<IScreenOverlay> _overlays = [];
+    private readonly List<IWorldOverlay> _worldOverlays = [];
     private string? _screenshotPath;
 
     /// <summary>Needs an open window; registers itself with <paramref name="runtime"/>.</summary>
@@ -44,6 +45,10 @@ public sealed class WindowRenderer : IEngineSubsystem, IDisposable
 
     public bool RemoveOverlay(IScreenOverlay overlay) => _overlays.Remove(overlay);
 
+    public void AddWorldOverlay(IWorldOverlay overlay) => _worldOverlays.Add(overlay);
+
+    public bool RemoveWorldOverlay(IWorldOverlay overlay) => _worldOverlays.Remove(overlay);
+
     /// <summary>Writes the next drawn frame to <paramref name="path"/> (PNG).</summary>
     public void RequestScreenshot(string path) => _screenshotPath = Path.GetFullPath(path);
 
@@ -52,7 +57,7 @@ public sealed class WindowRenderer : IEngineSubsystem, IDisposable
         BeginDrawing();
         try
         {
-            _worldRenderer.Draw(_world);
+            _worldRenderer.Draw(_world, _worldOverlays);
             var (width, height) = (GetScreenWidth(), GetScreenHeight());
             foreach (var overlay in _overlays)
             {

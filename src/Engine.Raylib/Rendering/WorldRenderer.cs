@@ -33,8 +33,8 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>How many times static geometry was baked.</summary>
     public int StaticBakeCount => _static.BakeCount;
 
-    /// <summary>Draws every live camera's view; with no camera the picture is black.</summary>
-    public void Draw(RenderingWorld world)
+    /// <summary>Draws every live camera's view, each with the world overlays after its meshes; with no camera the picture is black.</summary>
+    public void Draw(RenderingWorld world, IReadOnlyList<IWorldOverlay> overlays)
     {
         _static.Update(world.Renderers);
         if (world.Cameras.Count == 0)
@@ -45,7 +45,7 @@ public sealed class WorldRenderer : IDisposable
 
         foreach (var camera in world.Cameras)
         {
-            DrawView(world, camera);
+            DrawView(world, camera, overlays);
         }
     }
 
@@ -56,7 +56,7 @@ public sealed class WorldRenderer : IDisposable
         _lighting.Dispose();
     }
 
-    private void DrawView(RenderingWorld world, Camera camera)
+    private void DrawView(RenderingWorld world, Camera camera, IReadOnlyList<IWorldOverlay> overlays)
     {
         ClearFor(camera);
         var eye = camera.Transform;
@@ -65,6 +65,10 @@ public sealed class WorldRenderer : IDisposable
         try
         {
             DrawMeshes(world, camera.CullingMask, eye.Position);
+            foreach (var overlay in overlays)
+            {
+                overlay.DrawInWorld(camera);
+            }
         }
         finally
         {

@@ -25,7 +25,7 @@ public class RaylibInputDeviceTests
         Assert.True(IsCursorHidden());
         Assert.Equal(Vector2.Zero, snapshot.MouseDelta);
         Assert.False(snapshot.AnyHeld());
-        Assert.Equal(string.Empty, device.TypedText);
+        Assert.True(snapshot.TypedText.IsEmpty);
         device.ApplyCursor(CursorLockMode.None, visible: true);
         Assert.False(IsCursorHidden());
         device.ApplyCursor(CursorLockMode.None, visible: false);

@@ -1,12 +1,13 @@
 using Engine.Core;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.Tests.Windowing;
+using Engine.Raylib.UI;
 using Engine.Raylib.Windowing;
 
 namespace Engine.Raylib.Tests.Rendering;
 
 /// <summary>
-/// A runtime on a manual clock drawing into a hidden window, for scenes built from engine objects.
+/// A runtime on a manual clock drawing into a hidden window, world and UI, for scenes built from engine objects.
 /// Set RENDER_TEST_OUTPUT to a folder to keep the frames as PNGs.
 /// </summary>
 internal sealed class EngineStage : IDisposable
@@ -16,18 +17,22 @@ internal sealed class EngineStage : IDisposable
     private readonly ManualClock _clock = new();
     private FramePixels? _captured;
 
-    public EngineStage()
+    /// <summary>Fonts and sprites come from <paramref name="contentFolder"/>, the test binaries' folder when not given.</summary>
+    public EngineStage(string? contentFolder = null)
     {
         _window = TestWindow.Open();
         Runtime = new EngineRuntime(new EngineOptions { Clock = _clock, CollectHookFailures = true });
         _scope = Runtime.MakeCurrent();
         Renderer = new WindowRenderer(Runtime);
         Renderer.FrameComplete += () => _captured = FramePixels.Capture();
+        Ui = new UiRenderer(Runtime, Renderer, new ContentFolder(contentFolder ?? AppContext.BaseDirectory));
     }
 
     public EngineRuntime Runtime { get; }
 
     public WindowRenderer Renderer { get; }
+
+    public UiRenderer Ui { get; }
 
     /// <summary>Runs one 1/60 s frame and returns what it drew.</summary>
     public FramePixels Frame(string name)
@@ -45,6 +50,7 @@ internal sealed class EngineStage : IDisposable
 
     public void Dispose()
     {
+        Ui.Dispose();
         Renderer.Dispose();
         _scope.Dispose();
         _window.Dispose();
