@@ -7,8 +7,8 @@ namespace NightNursery.Desktop.Showcase;
 
 /// <summary>
 /// The first scene until the game's own start-up scene exists: a small lit room with furniture, a
-/// lamp that L switches and a ball that drops and bounces, seen from the doorway. It is also what the
-/// screenshot tests draw.
+/// lamp that L switches and a ball that drops and bounces, seen from the doorway, with a line of
+/// Chinese text and a button that counts its clicks over it. It is also what the screenshot tests draw.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -20,7 +20,7 @@ public static class ShowcaseScene
     public static readonly Vector3 LampPosition = new(1.2f, 2.1f, 2.5f);
 
     /// <summary>Where the bouncing ball is let go.</summary>
-    public static readonly Vector3 BallStart = new(-0.5f, 2.2f, 1.6f);
+    public static readonly Vector3 BallStart = new(-0.5f, 1.8f, 1.6f);
 
     public const string BallName = "Bouncing ball";
 
@@ -67,11 +67,12 @@ public static class ShowcaseScene
 
         AddLamp(runtime);
         AddBall(runtime, toy);
+        ShowcaseHud.Build(runtime);
     }
 
     private static void AddBall(EngineRuntime runtime, Material material)
     {
-        var ball = Place(runtime, BallName, MeshPrimitives.Sphere, material, BallStart, new Vector3(0.24f), isStatic: false);
+        var ball = Place(runtime, BallName, MeshPrimitives.Sphere, material, BallStart, new Vector3(0.3f), isStatic: false);
         ball.AddComponent<PhysicsBodyComponent>();
         ball.AddComponent<BallColliderComponent>().Material = new FrictionMaterial { Restitution = 0.9f };
     }

@@ -1,7 +1,9 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Rendering;
+using Engine.UI;
 using NightNursery.Desktop.Showcase;
 
 namespace NightNursery.Desktop.Tests.Showcase;
@@ -39,10 +41,33 @@ public class ShowcaseSceneTests
         runner.Input.Tap(Key.L);
         runner.Step(2);
         Assert.False(light.Enabled);
-        Assert.Equal(System.Numerics.Vector3.Zero, bulb.Emissive);
+        Assert.Equal(Vector3.Zero, bulb.Emissive);
         runner.Input.Tap(Key.L);
         runner.Step();
         Assert.True(light.Enabled);
-        Assert.NotEqual(System.Numerics.Vector3.Zero, bulb.Emissive);
+        Assert.NotEqual(Vector3.Zero, bulb.Emissive);
+    }
+
+    [Fact]
+    public void Clicking_the_button_counts_on_its_caption()
+    {
+        using var runner = new HeadlessRunner(new HeadlessRunnerOptions { Catalog = DesktopScenes.CreateCatalog(), StartScene = ShowcaseScene.Name });
+        var counter = SceneObject.Find("Counter button")!.GetComponent<ClickCounter>()!;
+        var screen = UISystem.Of(runner.Runtime).ScreenSize;
+        // The button's centre, 32 units in from the bottom-right corner; the mouse counts from the top.
+        runner.Input.PlaceMouse(new Vector2(screen.X - 32 - 130, screen.Y - (32 + 36)));
+        runner.Step();
+
+        for (var i = 0; i < 2; i++)
+        {
+            runner.Input.Hold(Key.MouseLeft);
+            runner.Step();
+            runner.Input.Release(Key.MouseLeft);
+            runner.Step();
+        }
+
+        Assert.Equal(2, counter.Clicks);
+        Assert.Equal("Clicks: 2", counter.Caption!.Text);
+        Assert.Equal(ShowcaseHud.TipText, SceneObject.Find("Tip")!.GetComponent<Label>()!.Text);
     }
 }

@@ -31,6 +31,17 @@ public sealed class ShowcaseWindowTests : IDisposable
         var colors = ReadPng(shot, out var width, out var height);
         Assert.Equal((1280, 720), (width, height));
         Assert.True(colors.Distinct().Count() > 50, "the screenshot is (nearly) one flat colour");
+        // The tip's two characters in the top-left corner: light strokes on the dark room.
+        var strokes = 0;
+        for (var y = 24; y < 84; y++)
+        {
+            for (var x = 32; x < 160; x++)
+            {
+                strokes += colors[(y * width) + x].R > 200 ? 1 : 0;
+            }
+        }
+
+        Assert.InRange(strokes, 150, 128 * 60 / 2);
     }
 
     [WindowFact]
