@@ -1,11 +1,13 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace NightNursery.Desktop.Benchmarks;
 
 /// <summary>
-/// A floor with 900 static primitives in a grid, 100 moving ones above it, four lamps and a moon. The
+/// A floor with 900 static primitives in a grid, 100 moving ones above it, four lamps, a moon and a
+/// screen canvas of 100 elements (50 panels, 50 texts, some of them Chinese). The
 /// static ones are mixed as a furnished house is (seven boxes in ten, then spheres, cylinders and
 /// capsules), the moving ones half boxes and half balls, like the things a player carries.
 /// </summary>
@@ -13,6 +15,7 @@ internal static class RenderBenchmarkScene
 {
     public const int StaticCount = 900;
     public const int MovingCount = 100;
+    public const int UiElementCount = 100;
 
     public static void Build(EngineRuntime runtime)
     {
@@ -70,6 +73,24 @@ internal static class RenderBenchmarkScene
             var position = new Vector3(((i % 10) * 3.5f) - 15.75f, 1.5f, ((i / 10) * 3.5f) - 15.75f);
             var moving = Place(runtime, $"ball {i}", MeshPrimitives.Get(carried[i % 2]), materials[2 + (i % 2)], position, new Vector3(0.4f), isStatic: false);
             moving.AddComponent<Orbiter>().Phase = i * 0.7f;
+        }
+
+        BuildCanvas(runtime);
+    }
+
+    /// <summary>A grid of panels, each with a text over it, like a busy menu over the game.</summary>
+    private static void BuildCanvas(EngineRuntime runtime)
+    {
+        var canvas = new SceneObject(runtime, "HUD").AddComponent<Canvas>();
+        string[] captions = ["提示", "Score 1200", "关卡", "Level 3", "确定"];
+        for (var i = 0; i < UiElementCount / 2; i++)
+        {
+            var (row, column) = (i / 10, i % 10);
+            var placement = new RectPlacement(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(20 + (column * 124), 20 + (row * 60)), new Vector2(116, 52));
+            var panel = canvas.Rect.CreateChild($"panel {i}", placement).SceneObject.AddComponent<Image>();
+            panel.Color = new Vector4(0.1f, 0.12f, 0.2f, 0.6f);
+            var text = panel.Rect.CreateChild($"text {i}", RectPlacement.Stretched).SceneObject.AddComponent<Label>();
+            (text.Text, text.FontSize, text.Alignment) = (captions[i % captions.Length], 20, BoxAlignment.MiddleCenter);
         }
     }
 
