@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Raylib.Text;
 using Engine.UI;
@@ -26,6 +27,23 @@ public sealed class RaylibFontSource : IFontSource, IDisposable
     public IFontMetrics MetricsFor(FontReference? font) => Get(font).Metrics;
 
     public Font FontFor(FontReference? font) => Get(font).Font;
+
+    /// <summary>
+    /// An opaque white texel of the main font's atlas (raylib keeps a 3x3 block in its bottom-right
+    /// corner), so plain panels and the texts over them share one texture and one draw call. Null when
+    /// the main font is raylib's built-in one.
+    /// </summary>
+    public (Texture2D Texture, Vector2 TexCoord)? SolidTexel()
+    {
+        var font = Get(null).Font;
+        if (font.Texture.Id == GetFontDefault().Texture.Id)
+        {
+            return null;
+        }
+
+        var texture = font.Texture;
+        return (texture, new Vector2((texture.Width - 1.5f) / texture.Width, (texture.Height - 1.5f) / texture.Height));
+    }
 
     public void Dispose()
     {

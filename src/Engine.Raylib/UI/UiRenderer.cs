@@ -139,6 +139,12 @@ public sealed unsafe partial class UiRenderer : IScreenOverlay, IWorldOverlay, I
         var rect = image.DrawRect;
         var texture = image.Sprite is { } sprite ? _sprites.Get(sprite.TexturePath) : null;
         var uv = texture is null ? new Rect(0, 0, 1, 1) : image.Sprite!.UvRegion;
+        if (texture is null && _fonts.SolidTexel() is { } solid)
+        {
+            // Every corner samples the one white texel (the region is given from the bottom, as sprites are).
+            texture = solid.Texture;
+            uv = new Rect(solid.TexCoord.X, 1f - solid.TexCoord.Y, 0, 0);
+        }
         // Quads, as raylib's own 2D drawing uses: its batch keeps the texture only while the mode stays
         // the same. Quad (0, i, i+1, i+2) is the fan's triangles (0, i, i+1) and (0, i+1, i+2).
         Rlgl.CheckRenderBatchLimit(2 * _fan.Count);

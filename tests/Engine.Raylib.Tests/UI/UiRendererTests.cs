@@ -20,6 +20,9 @@ public sealed class UiRendererTests : IDisposable
     public void Screen_images_draw_their_colour_fill_sprite_and_group_alpha_with_later_canvases_on_top()
     {
         MakeSprite("Sprites/corners.png");
+        // With the main font there, plain images are drawn from its atlas's white corner.
+        Directory.CreateDirectory(Path.Combine(_content, "Fonts"));
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "Fonts", "FontMain-CN.ttf"), Path.Combine(_content, "Fonts", "FontMain-CN.ttf"));
         using var stage = new EngineStage(_content);
         var back = Canvas("back", 0);
         var front = Canvas("front", 1);
