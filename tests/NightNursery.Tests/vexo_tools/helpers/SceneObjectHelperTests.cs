@@ -41,9 +41,9 @@ public sealed class SceneObjectHelperTests : IDisposable
         var floor = new SceneObject("floor");
         Child(floor, "slab").AddComponent<CuboidColliderComponent>().Size = new Vector3(10, 1, 10);
         var ball = new SceneObject("ball");
-        ball.Transform.Position = new Vector3(0, 2, 0);
         ball.AddComponent<PhysicsBodyComponent>();
         Child(ball, "shell").AddComponent<BallColliderComponent>().Radius = 0.5f;
+        ball.Transform.Position = new Vector3(0, 2, 0);
 
         floor.SetCollision(ball, false);
         if (enabled)
