@@ -4,7 +4,8 @@ namespace Engine.Input;
 
 /// <summary>
 /// The state of every input device at one moment: which keys are held, where the mouse is and how far
-/// it moved (screen pixels, Y down) and scrolled since the last snapshot, and the gamepad axes.
+/// it moved (screen pixels, Y down) and scrolled since the last snapshot, the gamepad axes, and the
+/// characters typed since the last snapshot.
 /// </summary>
 public sealed class InputSnapshot
 {
@@ -13,12 +14,35 @@ public sealed class InputSnapshot
 
     private readonly ulong[] _held = new ulong[((KeyCount - 1) / 64) + 1];
     private readonly float[] _axes = new float[AxisCount];
+    private char[] _typed = new char[16];
+    private int _typedLength;
 
     public Vector2 MousePosition { get; set; }
 
     public Vector2 MouseDelta { get; set; }
 
     public Vector2 ScrollDelta { get; set; }
+
+    public ReadOnlySpan<char> TypedText => _typed.AsSpan(0, _typedLength);
+
+    /// <summary>Appends typed characters; control characters are dropped, since editing keys are read as keys.</summary>
+    public void AddTyped(ReadOnlySpan<char> text)
+    {
+        foreach (var character in text)
+        {
+            if (char.IsControl(character))
+            {
+                continue;
+            }
+
+            if (_typedLength == _typed.Length)
+            {
+                Array.Resize(ref _typed, _typed.Length * 2);
+            }
+
+            _typed[_typedLength++] = character;
+        }
+    }
 
     public bool IsHeld(Key key)
     {
@@ -68,6 +92,7 @@ public sealed class InputSnapshot
         Array.Clear(_axes);
         MouseDelta = Vector2.Zero;
         ScrollDelta = Vector2.Zero;
+        _typedLength = 0;
     }
 
     public void CopyFrom(InputSnapshot other)
@@ -77,7 +102,11 @@ public sealed class InputSnapshot
         MousePosition = other.MousePosition;
         MouseDelta = other.MouseDelta;
         ScrollDelta = other.ScrollDelta;
+        _typedLength = 0;
+        AddTyped(other.TypedText);
     }
+
+    internal void ClearTyped() => _typedLength = 0;
 
     /// <summary>Adds the held keys of <paramref name="other"/> to this snapshot.</summary>
     internal void UnionHeld(ulong[] other)

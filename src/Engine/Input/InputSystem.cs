@@ -8,13 +8,14 @@ namespace Engine.Input;
 /// The input of one runtime. At the start of every frame the device fills a fresh snapshot; keys and
 /// buttons are then held, pressed this frame (down now, up in the last frame) or released this frame,
 /// and every named axis of the map gets its raw and smoothed value. Virtual axes, buttons and keys set
-/// by the on-screen touch layer count from the next snapshot on.
+/// by an <see cref="IInputLayer"/> count in the same frame; set at any other time, from the next snapshot on.
 /// </summary>
 public sealed class InputSystem
 {
     private readonly Dictionary<string, AxisState> _axes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ButtonState> _buttons = new(StringComparer.Ordinal);
     private readonly ulong[] _virtualKeys = InputSnapshot.NewKeySet();
+    private readonly List<IInputLayer> _layers = [];
     private InputSnapshot _current = new();
     private InputSnapshot _previous = new();
     private CursorLockMode _cursorLock;
@@ -41,6 +42,9 @@ public sealed class InputSystem
     public Vector2 MouseDelta => _current.MouseDelta;
 
     public Vector2 ScrollDelta => _current.ScrollDelta;
+
+    /// <summary>The characters typed this frame, in order, as the keyboard's layout made them.</summary>
+    public ReadOnlySpan<char> TypedText => _current.TypedText;
 
     public CursorLockMode CursorLock
     {
@@ -120,6 +124,17 @@ public sealed class InputSystem
         }
     }
 
+    public void AddLayer(IInputLayer layer)
+    {
+        ArgumentNullException.ThrowIfNull(layer);
+        if (!_layers.Contains(layer))
+        {
+            _layers.Add(layer);
+        }
+    }
+
+    public bool RemoveLayer(IInputLayer layer) => _layers.Remove(layer);
+
     /// <summary>The input stage of a frame; <paramref name="deltaTime"/> is unscaled, so input responds while the game is paused.</summary>
     internal void BeginFrame(float deltaTime)
     {
@@ -140,6 +155,7 @@ public sealed class InputSystem
             _current.Clear();
         }
 
+        FeedLayers();
         _current.UnionHeld(_virtualKeys);
         foreach (var axis in _axes.Values)
         {
@@ -150,6 +166,21 @@ public sealed class InputSystem
         {
             button.WasHeld = button.Held;
             button.Held = button.VirtualHeld || AnyHeld(button.Keys);
+        }
+    }
+
+    private void FeedLayers()
+    {
+        for (var i = 0; i < _layers.Count; i++)
+        {
+            try
+            {
+                _layers[i].Feed(this);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"The input layer {_layers[i].GetType().Name} failed: {e}");
+            }
         }
     }
 

@@ -4,7 +4,7 @@ namespace Engine.Input;
 
 /// <summary>
 /// Input that a test scripts: keys held until released, taps and mouse movement for exactly the next
-/// frame, gamepad axes until changed. It also remembers the cursor state the game asked for.
+/// frame, typed text for the next frame, gamepad axes until changed. It also remembers the cursor state the game asked for.
 /// </summary>
 public sealed class ScriptedInputDevice : IInputDevice
 {
@@ -41,6 +41,9 @@ public sealed class ScriptedInputDevice : IInputDevice
         _state.MousePosition += delta;
     }
 
+    /// <summary>Characters typed in the next frame only.</summary>
+    public void Type(string text) => _state.AddTyped(text);
+
     public void PlaceMouse(Vector2 position) => _state.MousePosition = position;
 
     public void Scroll(float amount) => _state.ScrollDelta += new Vector2(0f, amount);
@@ -56,6 +59,7 @@ public sealed class ScriptedInputDevice : IInputDevice
         }
 
         _taps.Clear();
+        _state.ClearTyped();
         _state.MouseDelta = Vector2.Zero;
         _state.ScrollDelta = Vector2.Zero;
     }

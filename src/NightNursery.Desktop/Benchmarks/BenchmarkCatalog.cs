@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Physics;
+using Engine.UI;
 using Framework.Benchmarks;
 
 namespace NightNursery.Desktop.Benchmarks;
@@ -12,6 +13,7 @@ public static class BenchmarkCatalog
         [EngineBenchmark.Name] = RunEngine,
         ["framework"] = () => FrameworkBenchmark.Run().ToString(),
         ["physics"] = () => string.Join('\n', PhysicsBenchmark.Run().Lines()),
+        ["ui"] = RunUi,
     };
 
     public static IEnumerable<string> Names => Benchmarks.Keys;
@@ -26,5 +28,11 @@ public static class BenchmarkCatalog
     {
         var result = EngineBenchmark.Run(EngineBenchmark.Settings.Standard);
         return string.Create(CultureInfo.InvariantCulture, $"engine_frame_ms_median: {result.MedianFrameMilliseconds:0.000}\nengine_alloc_bytes_per_frame: {result.AllocatedBytesPerFrame:0.#}");
+    }
+
+    private static string RunUi()
+    {
+        var result = UiBenchmark.Run();
+        return string.Create(CultureInfo.InvariantCulture, $"ui_frame_ms_median: {result.MedianFrameMs:0.000}\nui_alloc_bytes_per_frame: {result.AllocatedBytesPerFrame}");
     }
 }

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Physics;
 using EngineSceneObject = Engine.Core.SceneObject;
 
 namespace Vexo.Tools;
@@ -32,6 +33,27 @@ public static partial class VexoTools
             }
 
             Placement.ForAllChildern(target.Transform, transform => transform.SceneObject.Layer = layer);
+        }
+
+        /// <summary>
+        /// Lets every collider under <paramref name="a"/> (itself included) touch every collider under
+        /// <paramref name="b"/>, or makes them pass through each other when <paramref name="enabled"/> is false.
+        /// </summary>
+        public static void SetCollision(EngineSceneObject a, EngineSceneObject b, bool enabled)
+        {
+            var physics = PhysicsSystem.Of(a.Runtime);
+            var first = a.GetComponentsInChildren<ColliderComponent>(includeInactive: true);
+            var second = b.GetComponentsInChildren<ColliderComponent>(includeInactive: true);
+            foreach (var one in first)
+            {
+                foreach (var other in second)
+                {
+                    if (!ReferenceEquals(one, other))
+                    {
+                        physics.SetPairIgnored(one, other, ignored: !enabled);
+                    }
+                }
+            }
         }
 
         /// <summary>The component on the object itself, otherwise the first on its active descendants.</summary>

@@ -80,6 +80,8 @@ public static class VexoToolsExtensionMethods
 
     public static void SetLayer(this SceneObject target, int layer) => VexoTools.SceneObject.SetLayer(target, layer);
 
+    public static void SetCollision(this SceneObject a, SceneObject b, bool enabled) => VexoTools.SceneObject.SetCollision(a, b, enabled);
+
     public static T? GetLocalComponent<T>(this SceneObject target)
         where T : class => VexoTools.SceneObject.GetLocalComponent<T>(target);
 

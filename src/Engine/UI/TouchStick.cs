@@ -1,0 +1,81 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+
+namespace Engine.UI;
+
+/// <summary>
+/// An on-screen stick: while held, the pointer's offset from the centre of the element, over the radius of the
+/// largest circle that fits in it, is fed into two named axes (up is positive), with a dead zone (see
+/// <see cref="StickGeometry"/>). The <see cref="Knob"/>, anchored at the stick's centre, follows the pointer
+/// inside the circle and returns to the centre on release, when the axes return to zero.
+/// </summary>
+public sealed class TouchStick : TouchControl
+{
+    private float _deadZone = 0.1f;
+
+    [RuntimeState]
+    private Vector2 _fed;
+
+    public string? HorizontalAxis { get; set; } = "Horizontal";
+
+    public string? VerticalAxis { get; set; } = "Vertical";
+
+    /// <summary>The fraction of the radius, 0 to below 1, that reads as zero.</summary>
+    public float DeadZone
+    {
+        get => _deadZone;
+        set => _deadZone = float.IsFinite(value) && value is >= 0f and < 1f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A dead zone is a fraction from 0 to below 1.");
+    }
+
+    public UIRect? Knob { get; set; }
+
+    /// <summary>Each axis -1 to 1, no longer than 1 together.</summary>
+    public Vector2 Value { get; private set; }
+
+    private protected override void PointerMoved(Vector2 screenPoint)
+    {
+        if (GetComponent<UIRect>() is not { } area)
+        {
+            return;
+        }
+
+        var local3 = Transform.InverseTransformPoint(new Vector3(screenPoint, 0f));
+        var local = new Vector2(local3.X, local3.Y);
+        var rect = area.Rect;
+        var radius = MathF.Min(rect.Width, rect.Height) * 0.5f;
+        Value = StickGeometry.Value(rect.Center, radius, local, _deadZone);
+        if (Knob is { IsDestroyed: false } knob)
+        {
+            knob.AnchoredPosition = StickGeometry.KnobPosition(rect.Center, radius, local) - rect.Center;
+        }
+    }
+
+    private protected override void PointerReleased()
+    {
+        Value = Vector2.Zero;
+        if (Knob is { IsDestroyed: false } knob)
+        {
+            knob.AnchoredPosition = Vector2.Zero;
+        }
+    }
+
+    private protected override void WriteInput(InputSystem input)
+    {
+        if (Value == _fed)
+        {
+            return;
+        }
+
+        _fed = Value;
+        if (HorizontalAxis is { } horizontal)
+        {
+            input.SetVirtualAxis(horizontal, Value.X);
+        }
+
+        if (VerticalAxis is { } vertical)
+        {
+            input.SetVirtualAxis(vertical, Value.Y);
+        }
+    }
+}
