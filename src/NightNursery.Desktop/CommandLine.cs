@@ -17,6 +17,8 @@ public static class CommandLine
           --scene NAME        start with the scene NAME instead of the first scene
           --editor            run as in the editor (the running-in-editor flag is true)
           --benchmark NAME    run a benchmark and print its figures (engine, framework, physics, ui, render)
+          --screenshot FILE   draw the starting scene in a hidden window, write a PNG to FILE and exit
+          --frames N          frames to draw before the screenshot (default 30)
         """;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -43,7 +45,7 @@ public static class CommandLine
                 case "--editor":
                     options = options with { Editor = true };
                     continue;
-                case "--seconds" or "--data-dir" or "--scene" or "--benchmark":
+                case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames":
                     break;
                 default:
                     return CommandLineResult.Fail($"Unknown option '{args[i]}'.");
@@ -71,6 +73,17 @@ public static class CommandLine
                 case "--scene":
                     options = options with { Scene = value };
                     break;
+                case "--screenshot":
+                    options = options with { Screenshot = value };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                    {
+                        return CommandLineResult.Fail($"--frames needs a whole number of frames, 1 or more; '{value}' is not one.");
+                    }
+
+                    options = options with { Frames = frames };
+                    break;
                 default:
                     options = options with { Benchmark = value };
                     break;
@@ -80,6 +93,16 @@ public static class CommandLine
         if (options.Seconds is not null && !options.Headless)
         {
             return CommandLineResult.Fail("--seconds only works with --headless.");
+        }
+
+        if (seen.Contains("--frames") && options.Screenshot is null)
+        {
+            return CommandLineResult.Fail("--frames only works with --screenshot.");
+        }
+
+        if (options.Screenshot is not null && options.Headless)
+        {
+            return CommandLineResult.Fail("--screenshot needs the window and cannot be used with --headless.");
         }
 
         return CommandLineResult.Ok(options);

@@ -17,4 +17,12 @@ public sealed record DesktopOptions
     public bool Editor { get; init; }
 
     public string? Benchmark { get; init; }
+
+    /// <summary>Where to write a PNG of the window after <see cref="Frames"/> frames, then exit; null runs normally.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Frames to draw before the screenshot.</summary>
+    public int Frames { get; init; } = DefaultScreenshotFrames;
+
+    public const int DefaultScreenshotFrames = 30;
 }

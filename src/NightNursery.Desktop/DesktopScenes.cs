@@ -1,4 +1,6 @@
+using Engine.Core;
 using Engine.Scenes;
+using NightNursery.Desktop.Showcase;
 
 namespace NightNursery.Desktop;
 
@@ -8,10 +10,14 @@ public static class DesktopScenes
     /// <summary>An empty scene: what a headless run starts with until the game's own first scene is registered.</summary>
     public const string Empty = "Empty";
 
+    /// <summary>What the window opens with until the game's own start-up scene is registered.</summary>
+    public const string First = ShowcaseScene.Name;
+
     public static SceneCatalog CreateCatalog()
     {
         var catalog = new SceneCatalog();
         catalog.RegisterScene(Empty, _ => { });
+        catalog.RegisterScene(ShowcaseScene.Name, _ => ShowcaseScene.Build(EngineRuntime.Current));
         return catalog;
     }
 }

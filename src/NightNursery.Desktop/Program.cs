@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Platform;
+using Engine.Raylib.Windowing;
 using NightNursery.Desktop.Benchmarks;
 
 namespace NightNursery.Desktop;
@@ -7,6 +8,7 @@ namespace NightNursery.Desktop;
 public static class Program
 {
     public const int ExitOk = 0;
+    public const int ExitFailure = 1;
     public const int ExitNoWindow = 2;
     public const int ExitUsage = 64;
 
@@ -35,17 +37,11 @@ public static class Program
                 return RunBenchmark(benchmark, output);
             }
 
-            if (!options.Headless)
-            {
-                error.WriteLine("The window is not available yet; run with --headless (see --help).");
-                return ExitNoWindow;
-            }
-
             var dataFolder = Path.GetFullPath(options.DataFolder ?? PlatformServices.UserDataFolder);
             Log.OpenFile(Path.Combine(dataFolder, "logs", "night-nursery.log"));
             try
             {
-                return HeadlessSession.Run(options, dataFolder, output);
+                return options.Headless ? HeadlessSession.Run(options, dataFolder, output) : WindowSession.Run(options, dataFolder, output, error);
             }
             finally
             {
@@ -56,6 +52,12 @@ public static class Program
         {
             error.WriteLine(e.Message);
             return ExitUsage;
+        }
+        catch (WindowUnavailableException e)
+        {
+            // raylib would end the process without a word; this says why in one line.
+            error.WriteLine(e.Message);
+            return ExitNoWindow;
         }
     }
 

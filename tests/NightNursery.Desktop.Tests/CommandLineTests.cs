@@ -12,6 +12,8 @@ public class CommandLineTests
         { ["--seconds=0", "--headless"], new DesktopOptions { Headless = true, Seconds = 0 } },
         { ["--headless", "--data-dir", "/tmp/nn data", "--scene", "Gameplay", "--editor"], new DesktopOptions { Headless = true, DataFolder = "/tmp/nn data", Scene = "Gameplay", Editor = true } },
         { ["--benchmark", "engine"], new DesktopOptions { Benchmark = "engine" } },
+        { ["--screenshot", "out/shot.png"], new DesktopOptions { Screenshot = "out/shot.png", Frames = 30 } },
+        { ["--frames=5", "--screenshot", "shot.png", "--scene", "Showcase"], new DesktopOptions { Screenshot = "shot.png", Frames = 5, Scene = "Showcase" } },
     };
 
     [Theory]
@@ -30,6 +32,10 @@ public class CommandLineTests
     [InlineData(new[] { "--headless", "--headless" }, "given twice")]
     [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a value")]
     [InlineData(new[] { "headless" }, "Unknown option 'headless'")]
+    [InlineData(new[] { "--frames", "5" }, "--frames only works with --screenshot")]
+    [InlineData(new[] { "--screenshot", "a.png", "--frames", "0" }, "'0' is not one")]
+    [InlineData(new[] { "--screenshot", "a.png", "--frames", "2.5" }, "'2.5' is not one")]
+    [InlineData(new[] { "--screenshot", "a.png", "--headless" }, "cannot be used with --headless")]
     public void Bad_flags_are_refused_with_a_reason(string[] args, string reason)
     {
         var result = CommandLine.Parse(args);

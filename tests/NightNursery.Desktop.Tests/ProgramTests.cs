@@ -1,8 +1,12 @@
+using System.Diagnostics;
+using Engine.Raylib.Tests.Windowing;
 using NightNursery.Desktop;
 using NightNursery.Desktop.Benchmarks;
 
 namespace NightNursery.Desktop.Tests;
 
+// Program.Run opens the process-wide log file, as the screenshot test does: they take turns.
+[Collection(WindowCollection.Name)]
 public class ProgramTests
 {
     [Fact]
@@ -10,7 +14,7 @@ public class ProgramTests
     {
         var (code, output, _) = Run("--help");
         Assert.Equal(Program.ExitOk, code);
-        foreach (var flag in new[] { "--help", "--headless", "--seconds N", "--data-dir DIR", "--scene NAME", "--editor", "--benchmark NAME" })
+        foreach (var flag in new[] { "--help", "--headless", "--seconds N", "--data-dir DIR", "--scene NAME", "--editor", "--benchmark NAME", "--screenshot FILE", "--frames N" })
         {
             Assert.Contains(flag, output, StringComparison.Ordinal);
         }
@@ -21,11 +25,22 @@ public class ProgramTests
     }
 
     [Fact]
-    public void Without_headless_the_missing_window_is_reported()
+    public async Task Without_a_display_the_window_run_says_so_in_one_line_and_fails()
     {
-        var (code, _, error) = Run();
-        Assert.Equal(Program.ExitNoWindow, code);
-        Assert.Contains("window is not available yet", error, StringComparison.Ordinal);
+        // A child process, since the display is process-wide and raylib would end the process without this check.
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "NightNursery.Desktop.dll"));
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(Path.Combine(Path.GetTempPath(), "nn-desktop-" + Guid.NewGuid().ToString("N")));
+        start.Environment.Remove("DISPLAY");
+        using var child = Process.Start(start)!;
+        var output = child.StandardOutput.ReadToEndAsync();
+        var error = await child.StandardError.ReadToEndAsync();
+        await child.WaitForExitAsync();
+
+        Assert.Equal(Program.ExitNoWindow, child.ExitCode);
+        Assert.Equal(["no display: DISPLAY is not set (start an X session or run under xvfb-run)"], error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.DoesNotContain("no display", await output, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -50,7 +65,7 @@ public class ProgramTests
     }
 
     [Theory]
-    [InlineData("--scene", "Nowhere", "no scene named 'Nowhere'; known scenes: Empty")]
+    [InlineData("--scene", "Nowhere", "no scene named 'Nowhere'; known scenes: Empty, Showcase")]
     [InlineData("--benchmark", "warp", "no benchmark named 'warp'")]
     public void Unknown_scenes_and_benchmarks_are_usage_errors(string flag, string value, string message)
     {

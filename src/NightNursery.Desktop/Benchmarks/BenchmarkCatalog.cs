@@ -14,6 +14,7 @@ public static class BenchmarkCatalog
         ["framework"] = () => FrameworkBenchmark.Run().ToString(),
         ["physics"] = () => string.Join('\n', PhysicsBenchmark.Run().Lines()),
         ["ui"] = RunUi,
+        [RenderBenchmark.Name] = () => RenderBenchmark.Run(),
     };
 
     public static IEnumerable<string> Names => Benchmarks.Keys;

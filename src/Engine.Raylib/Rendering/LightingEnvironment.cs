@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>Everything the lighting program needs for one camera's view of the world, in engine space.</summary>
+public sealed class LightingEnvironment
+{
+    public Vector3 Ambient { get; set; } = new(0.2f);
+
+    public DirectionalLightData? Directional { get; set; }
+
+    /// <summary>The lamps that are switched on; the program takes the first <see cref="LightingProgram.MaxPointLights"/>.</summary>
+    public List<PointLightData> PointLights { get; } = new(LightingProgram.MaxPointLights);
+
+    public Vector3 ViewPosition { get; set; }
+
+    public Vector3 FogColor { get; set; }
+
+    /// <summary>Distance where the fog begins; fog is off while <see cref="FogEnd"/> is not beyond it.</summary>
+    public float FogStart { get; set; }
+
+    public float FogEnd { get; set; }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// A surface drawn through the lighting shader: colour, optional texture and emissive colour, all
+/// changeable between frames. It draws a mesh alone or many instances of one.
+/// </summary>
+public sealed unsafe class LitMaterial : IDisposable
+{
+    private readonly LightingShader _lighting;
+    private readonly Texture2D _blank;
+    private Material _material;
+
+    /// <summary>Needs an open window.</summary>
+    public LitMaterial(LightingShader lighting, Color color)
+    {
+        _lighting = lighting;
+        _material = LoadMaterialDefault();
+        _material.Shader = lighting.Single.Shader;
+        _blank = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        Color = color;
+    }
+
+    public Color Color
+    {
+        get => _material.Maps[(int)MaterialMapIndex.Albedo].Color;
+        set => _material.Maps[(int)MaterialMapIndex.Albedo].Color = value;
+    }
+
+    /// <summary>The texture multiplied with the colour; null draws the colour alone. The caller owns the texture.</summary>
+    public Texture2D? Texture
+    {
+        get
+        {
+            var texture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+            return texture.Id == _blank.Id ? null : texture;
+        }
+        set => _material.Maps[(int)MaterialMapIndex.Albedo].Texture = value ?? _blank;
+    }
+
+    /// <summary>Light the surface gives off by itself (linear colour), e.g. a bulb lit only from inside.</summary>
+    public Vector3 Emissive { get; set; }
+
+    /// <summary>Draws <paramref name="mesh"/> placed by an engine-space transform, inside the world pass.</summary>
+    public void Draw(Mesh mesh, Matrix4x4 engineTransform)
+    {
+        _lighting.Single.SetEmissive(Emissive);
+        DrawMesh(mesh, _material, Handedness.ToRaylibLayout(engineTransform));
+    }
+
+    /// <summary>Draws the first <paramref name="count"/> transforms, already in raylib's layout.</summary>
+    public void DrawInstanced(Mesh mesh, Matrix4x4[] raylibLayoutTransforms, int count)
+    {
+        var instanced = _material;
+        instanced.Shader = _lighting.Instanced.Shader;
+        _lighting.Instanced.SetEmissive(Emissive);
+        DrawMeshInstanced(mesh, instanced, raylibLayoutTransforms, count);
+    }
+
+    public void Dispose()
+    {
+        // Not UnloadMaterial: that would also unload the shared lighting shader and the caller's texture.
+        if (_material.Maps != null)
+        {
+            MemFree(_material.Maps);
+            _material.Maps = null;
+        }
+    }
+}

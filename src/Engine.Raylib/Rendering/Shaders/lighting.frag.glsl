@@ -1,0 +1,58 @@
+#version 330
+
+#define MAX_POINT_LIGHTS 8
+
+in vec3 fragPosition;
+in vec2 fragTexCoord;
+in vec4 fragColor;
+in vec3 fragNormal;
+
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+
+uniform vec3 ambientColor;
+// The direction the light travels; a black colour means there is no such light.
+uniform vec3 directionalDirection;
+uniform vec3 directionalColor;
+// Colour already multiplied by intensity; the arrays have a fixed size, so the program never changes.
+uniform vec3 pointPositions[MAX_POINT_LIGHTS];
+uniform vec3 pointColors[MAX_POINT_LIGHTS];
+uniform float pointRanges[MAX_POINT_LIGHTS];
+// Only the first slots are lit; the loop stops there, as a software renderer pays for every slot.
+uniform int pointLightCount;
+uniform vec3 emissiveColor;
+uniform vec3 viewPosition;
+uniform vec3 fogColor;
+// Start and end distance; an end at or before the start means no fog.
+uniform vec2 fogRange;
+
+out vec4 finalColor;
+
+void main()
+{
+    vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+    vec3 normal = normalize(fragNormal);
+    vec3 light = ambientColor + directionalColor * max(dot(normal, -directionalDirection), 0.0);
+    for (int i = 0; i < MAX_POINT_LIGHTS; i++)
+    {
+        if (i >= pointLightCount)
+        {
+            break;
+        }
+
+        vec3 toLight = pointPositions[i] - fragPosition;
+        float distanceToLight = length(toLight);
+        float falloff = clamp(1.0 - distanceToLight / max(pointRanges[i], 0.0001), 0.0, 1.0);
+        float facing = max(dot(normal, toLight / max(distanceToLight, 0.0001)), 0.0);
+        light += pointColors[i] * facing * falloff * falloff;
+    }
+
+    vec3 colour = base.rgb * light + emissiveColor;
+    if (fogRange.y > fogRange.x)
+    {
+        float fog = clamp((distance(viewPosition, fragPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+        colour = mix(colour, fogColor, fog);
+    }
+
+    finalColor = vec4(colour, base.a);
+}

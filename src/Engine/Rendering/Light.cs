@@ -1,0 +1,33 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>A light; disabling it switches it off. The renderer uses one directional light and up to eight lamps per view.</summary>
+public sealed class Light : Behaviour
+{
+    private float _intensity = 1f;
+    private float _range = 10f;
+
+    public LightKind Kind { get; set; } = LightKind.Point;
+
+    /// <summary>Red, green, blue in 0..1; alpha is ignored.</summary>
+    public Vector4 Color { get; set; } = Vector4.One;
+
+    public float Intensity
+    {
+        get => _intensity;
+        set => _intensity = value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "the intensity must be zero or more");
+    }
+
+    /// <summary>Metres from a lamp at which its light has faded to nothing.</summary>
+    public float Range
+    {
+        get => _range;
+        set => _range = value > 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "the range must be more than zero");
+    }
+
+    protected override void OnEnable() => RenderingWorld.Of(Runtime).Add(this);
+
+    protected override void OnDisable() => RenderingWorld.Of(Runtime).Remove(this);
+}

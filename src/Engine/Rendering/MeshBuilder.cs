@@ -1,0 +1,127 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Assembles a <see cref="Mesh"/> from vertices, triangles and ready-made pieces (quads, boxes,
+/// surfaces turned around the Y axis), keeping the engine's winding: outside along
+/// <c>Cross(b - a, c - a)</c>. Texture coordinates start at the image's top-left corner.
+/// </summary>
+public sealed class MeshBuilder
+{
+    private readonly List<Vector3> _positions = [];
+    private readonly List<Vector3> _normals = [];
+    private readonly List<Vector2> _texCoords = [];
+    private readonly List<int> _triangles = [];
+
+    public int VertexCount => _positions.Count;
+
+    public int AddVertex(Vector3 position, Vector3 normal, Vector2 texCoord)
+    {
+        _positions.Add(position);
+        _normals.Add(normal);
+        _texCoords.Add(texCoord);
+        return _positions.Count - 1;
+    }
+
+    public void AddTriangle(int a, int b, int c) => _triangles.AddRange([a, b, c]);
+
+    /// <summary>
+    /// A flat rectangle facing <paramref name="normal"/>, upright along <paramref name="up"/> for someone
+    /// looking at its front, with the texture the right way round from there.
+    /// </summary>
+    public void AddQuad(Vector3 center, Vector3 normal, Vector3 up, float halfWidth, float halfHeight)
+    {
+        normal = Vector3.Normalize(normal);
+        up = Vector3.Normalize(up);
+        // Left-handed: for a viewer looking along -normal, right is Cross(normal, up).
+        var right = Vector3.Cross(normal, up) * halfWidth;
+        var rise = up * halfHeight;
+        var bottomLeft = AddVertex(center - right - rise, normal, new Vector2(0, 1));
+        var topLeft = AddVertex(center - right + rise, normal, new Vector2(0, 0));
+        var topRight = AddVertex(center + right + rise, normal, new Vector2(1, 0));
+        var bottomRight = AddVertex(center + right - rise, normal, new Vector2(1, 1));
+        AddTriangle(bottomLeft, topLeft, topRight);
+        AddTriangle(bottomLeft, topRight, bottomRight);
+    }
+
+    /// <summary>An axis-aligned box with a hard edge (its own vertices) on every face.</summary>
+    public void AddBox(Vector3 center, Vector3 size)
+    {
+        var half = size / 2;
+        AddQuad(center + new Vector3(half.X, 0, 0), Vector3.UnitX, Vector3.UnitY, half.Z, half.Y);
+        AddQuad(center - new Vector3(half.X, 0, 0), -Vector3.UnitX, Vector3.UnitY, half.Z, half.Y);
+        AddQuad(center + new Vector3(0, half.Y, 0), Vector3.UnitY, Vector3.UnitZ, half.X, half.Z);
+        AddQuad(center - new Vector3(0, half.Y, 0), -Vector3.UnitY, -Vector3.UnitZ, half.X, half.Z);
+        AddQuad(center + new Vector3(0, 0, half.Z), Vector3.UnitZ, Vector3.UnitY, half.X, half.Y);
+        AddQuad(center - new Vector3(0, 0, half.Z), -Vector3.UnitZ, Vector3.UnitY, half.X, half.Y);
+    }
+
+    /// <summary>
+    /// Turns a profile around the Y axis in <paramref name="sides"/> steps. Each profile point is a
+    /// radius, a height and the outward normal in that half-plane (x: away from the axis, y: up), listed
+    /// from bottom to top; a radius of zero closes the surface in a point.
+    /// </summary>
+    public void AddRevolution(ReadOnlySpan<(float Radius, float Height, Vector2 Normal)> profile, int sides)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(sides, 3);
+        ArgumentOutOfRangeException.ThrowIfLessThan(profile.Length, 2);
+        var lengths = ProfileLengths(profile);
+        var first = VertexCount;
+        for (var i = 0; i < profile.Length; i++)
+        {
+            var (radius, height, normal) = profile[i];
+            for (var j = 0; j <= sides; j++)
+            {
+                // Starting on +Z and turning towards +X, so the texture reads left to right from outside.
+                var angle = MathF.Tau * j / sides;
+                var (sin, cos) = MathF.SinCos(angle);
+                var position = new Vector3(radius * sin, height, radius * cos);
+                var direction = Vector3.Normalize(new Vector3(normal.X * sin, normal.Y, normal.X * cos));
+                AddVertex(position, direction, new Vector2(1 - ((float)j / sides), 1 - lengths[i]));
+            }
+        }
+
+        var ring = sides + 1;
+        for (var i = 0; i + 1 < profile.Length; i++)
+        {
+            for (var j = 0; j < sides; j++)
+            {
+                var a = first + (i * ring) + j;
+                var b = a + 1;
+                var d = a + ring;
+                var c = d + 1;
+                if (profile[i].Radius > 0)
+                {
+                    AddTriangle(a, b, d);
+                }
+
+                if (profile[i + 1].Radius > 0)
+                {
+                    AddTriangle(b, c, d);
+                }
+            }
+        }
+    }
+
+    public Mesh Build(string name) => new(name, [.. _positions], [.. _normals], [.. _texCoords], [.. _triangles]);
+
+    /// <summary>Distance along the profile from its start, 0..1, for the texture's vertical coordinate.</summary>
+    private static float[] ProfileLengths(ReadOnlySpan<(float Radius, float Height, Vector2 Normal)> profile)
+    {
+        var lengths = new float[profile.Length];
+        for (var i = 1; i < profile.Length; i++)
+        {
+            var step = new Vector2(profile[i].Radius - profile[i - 1].Radius, profile[i].Height - profile[i - 1].Height);
+            lengths[i] = lengths[i - 1] + step.Length();
+        }
+
+        var total = lengths[^1];
+        for (var i = 0; i < lengths.Length; i++)
+        {
+            lengths[i] = total > 0 ? lengths[i] / total : 0;
+        }
+
+        return lengths;
+    }
+}

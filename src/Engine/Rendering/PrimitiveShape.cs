@@ -1,0 +1,10 @@
+namespace Engine.Rendering;
+
+public enum PrimitiveShape
+{
+    Cube,
+    Sphere,
+    Cylinder,
+    Capsule,
+    Plane,
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.Tests.Rendering;
+
+public class MeshPrimitivesTests
+{
+    [Theory]
+    [InlineData(PrimitiveShape.Cube, 0.5f, 0.5f, 1.0)]
+    [InlineData(PrimitiveShape.Sphere, 0.5f, 0.5f, 4 / 3.0 * Math.PI * 0.125)]
+    [InlineData(PrimitiveShape.Cylinder, 0.5f, 1f, Math.PI * 0.25 * 2)]
+    [InlineData(PrimitiveShape.Capsule, 0.5f, 1f, (Math.PI * 0.25) + (4 / 3.0 * Math.PI * 0.125))]
+    public void Solids_have_their_size_and_every_triangle_faces_out(PrimitiveShape shape, float halfWidth, float halfHeight, double volume)
+    {
+        var mesh = MeshPrimitives.Get(shape);
+
+        Assert.Equal(new Vector3(-halfWidth, -halfHeight, -halfWidth), mesh.BoundsMin);
+        Assert.Equal(new Vector3(halfWidth, halfHeight, halfWidth), mesh.BoundsMax);
+        AssertWindingMatchesNormals(mesh);
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            Assert.True(Vector3.Dot(mesh.Normals[i], mesh.Positions[i]) > 0, $"{shape}: normal {i} points inwards");
+        }
+
+        // Outward winding everywhere gives the enclosed volume (a little less, for the facets); an inside-out patch subtracts twice its share.
+        Assert.Equal(volume, SignedVolume(mesh), volume * 0.1);
+    }
+
+    [Fact]
+    public void The_plane_is_ten_metres_square_and_faces_up()
+    {
+        var plane = MeshPrimitives.Plane;
+
+        Assert.Equal((new Vector3(-5, 0, -5), new Vector3(5, 0, 5)), (plane.BoundsMin, plane.BoundsMax));
+        AssertWindingMatchesNormals(plane);
+        Assert.All(plane.Normals.ToArray(), n => Assert.Equal(Vector3.UnitY, n));
+    }
+
+    [Fact]
+    public void A_quad_shows_its_texture_upright_and_unmirrored_to_its_viewer()
+    {
+        var builder = new MeshBuilder();
+        // Facing -Z: seen by a viewer on -Z looking along +Z, whose right is +X.
+        builder.AddQuad(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 1, 1);
+        var quad = builder.Build("quad");
+
+        var topLeftOfImage = quad.Positions[quad.TexCoords.IndexOf(new Vector2(0, 0))];
+        var bottomRightOfImage = quad.Positions[quad.TexCoords.IndexOf(new Vector2(1, 1))];
+        Assert.Equal(new Vector3(-1, 1, 0), topLeftOfImage);
+        Assert.Equal(new Vector3(1, -1, 0), bottomRightOfImage);
+        AssertWindingMatchesNormals(quad);
+    }
+
+    [Fact]
+    public void Built_meshes_without_normals_get_them_from_their_winding()
+    {
+        Vector3[] positions = [new(0, 0, 0), new(0, 0, 1), new(1, 0, 0), new(0, 1, 0)];
+        var mesh = new Mesh("corner", positions, [], [], [0, 1, 2, 0, 3, 1]);
+
+        Assert.Equal(Vector3.UnitY, mesh.Normals[2]);
+        Assert.Equal(Vector3.UnitX, mesh.Normals[3]);
+        Assert.Equal(Vector3.Normalize(new Vector3(1, 1, 0)), mesh.Normals[0]);
+        Assert.Equal(Vector2.Zero, mesh.TexCoords[1]);
+    }
+
+    [Theory]
+    [InlineData("normals", "2 normals for 3 positions")]
+    [InlineData("partial triangle", "not a whole number of triangles")]
+    [InlineData("index", "triangle index 3 is outside")]
+    [InlineData("not finite", "is not finite")]
+    public void Bad_geometry_is_refused_with_the_reason(string fault, string reason)
+    {
+        Vector3[] positions = [Vector3.Zero, Vector3.UnitX, fault == "not finite" ? new Vector3(float.NaN, 0, 0) : Vector3.UnitY];
+        Vector3[] normals = fault == "normals" ? new Vector3[2] : [];
+        int[] triangles = fault switch
+        {
+            "partial triangle" => [0, 1],
+            "index" => [0, 1, 3],
+            _ => [0, 1, 2],
+        };
+
+        var error = Assert.Throws<ArgumentException>(() => new Mesh("bad", positions, normals, [], triangles));
+
+        Assert.StartsWith("mesh bad: ", error.Message, StringComparison.Ordinal);
+        Assert.Contains(reason, error.Message, StringComparison.Ordinal);
+    }
+
+    private static void AssertWindingMatchesNormals(Mesh mesh)
+    {
+        var p = mesh.Positions;
+        var n = mesh.Normals;
+        var t = mesh.Triangles;
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            var face = Vector3.Cross(p[t[i + 1]] - p[t[i]], p[t[i + 2]] - p[t[i]]);
+            Assert.True(face.Length() > 1e-7f, $"{mesh.Name}: triangle {i / 3} has no area");
+            Assert.True(Vector3.Dot(face, n[t[i]] + n[t[i + 1]] + n[t[i + 2]]) > 0, $"{mesh.Name}: triangle {i / 3} is wound against its normals");
+        }
+
+        Assert.All(n.ToArray(), normal => Assert.Equal(1, normal.Length(), 4));
+    }
+
+    private static double SignedVolume(Mesh mesh)
+    {
+        var p = mesh.Positions;
+        var t = mesh.Triangles;
+        double volume = 0;
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            volume += Vector3.Dot(p[t[i]], Vector3.Cross(p[t[i + 1]], p[t[i + 2]])) / 6.0;
+        }
+
+        return volume;
+    }
+}
