@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Mathematics;
 
 namespace Engine.Rendering;
 
@@ -17,6 +18,10 @@ public sealed class MeshRenderer : Behaviour
     public Material? Material { get; set; }
 
     public bool IsStatic { get; set; }
+
+    /// <summary>The world-space box around the drawn mesh at the object's current placement; null without a mesh.</summary>
+    public AxisAlignedBox? WorldBounds =>
+        Mesh is { } mesh ? AxisAlignedBox.FromMinMax(mesh.BoundsMin, mesh.BoundsMax).Transformed(Transform.LocalToWorld) : null;
 
     /// <summary>
     /// This renderer's own copy of its material, made on the first call, so a colour change here leaves

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Framework.Base;
@@ -115,9 +114,10 @@ public sealed partial class FrameworkHost : IEngineSubsystem
 
     private ResourceManager CreateResources()
     {
-        var resources = new ResourceManager(Options.ContentSource ?? FileContentSource.NextToApplication(), Options.MaxConcurrentLoads);
+        var source = Options.ContentSource ?? FileContentSource.NextToApplication();
+        var resources = new ResourceManager(source, Options.MaxConcurrentLoads);
         resources.RegisterAssetProvider(typeof(ObjectTemplate), name => ObjectTemplate.Find(Runtime.Scenes, name));
-        resources.RegisterAssetType(typeof(AudioClip), static (_, entry, _) => AudioClip.Load(entry));
+        EngineAssetTypes.Register(resources, source);
         return resources;
     }
 

@@ -2,17 +2,6 @@ namespace Framework.Download;
 
 public sealed partial class DownloadManager
 {
-    private void StartWaitingDownloads()
-    {
-        while (_working.Count < MaxConcurrentDownloads && _waiting.Count > 0)
-        {
-            var task = _waiting[0];
-            _waiting.RemoveAt(0);
-            _working.Add(task);
-            _ = TransferAsync(task);
-        }
-    }
-
     private async Task TransferAsync(DownloadTask task)
     {
         var partialPath = task.DownloadPath + PartialFileSuffix;
@@ -63,23 +52,13 @@ public sealed partial class DownloadManager
             {
                 TryDelete(partialPath);
             }
-
-            _finished.Enqueue(task);
-            task.Finished.TrySetResult();
         }
     }
 
     private void ReportFinished()
     {
-        while (_finished.TryDequeue(out var task))
+        while (_queue.TryTakeFinished(out var task))
         {
-            if (task.IsSettled)
-            {
-                continue;
-            }
-
-            Settle(task);
-            _bySerialId.Remove(task.SerialId);
             if (task.Error is null)
             {
                 ReportStartAndLength(task);
@@ -94,9 +73,10 @@ public sealed partial class DownloadManager
 
     private void ReportProgress(float realElapseSeconds)
     {
-        for (var i = _working.Count - 1; i >= 0; i--)
+        var working = _queue.Working;
+        for (var i = working.Count - 1; i >= 0; i--)
         {
-            var task = _working[i];
+            var task = working[i];
             var length = task.CurrentLength;
             task.IdleSeconds = length != task.ReportedLength || (task.HasStarted && !task.StartReported) ? 0f : task.IdleSeconds + realElapseSeconds;
             ReportStartAndLength(task);
@@ -105,8 +85,7 @@ public sealed partial class DownloadManager
                 continue;
             }
 
-            Settle(task);
-            _bySerialId.Remove(task.SerialId);
+            _queue.Settle(task);
             _events.Fire(this, DownloadFailureEventArgs.Create(task.SerialId, task.DownloadPath, task.DownloadUri, $"The download received nothing for {_timeout:0.##} s.", task.UserData));
         }
     }
@@ -124,16 +103,6 @@ public sealed partial class DownloadManager
         {
             task.ReportedLength = length;
             _events.Fire(this, DownloadUpdateEventArgs.Create(task.SerialId, task.DownloadPath, task.DownloadUri, length, task.TotalLength, task.UserData));
-        }
-    }
-
-    private void Settle(DownloadTask task)
-    {
-        task.IsSettled = true;
-        _working.Remove(task);
-        if (!task.Cancellation.IsCancellationRequested)
-        {
-            task.Cancellation.Cancel();
         }
     }
 

@@ -1,6 +1,6 @@
-using System.Collections.Concurrent;
 using Framework.Core;
 using Framework.Events;
+using Framework.Network;
 
 namespace Framework.Download;
 
@@ -17,24 +17,20 @@ public sealed partial class DownloadManager : FrameworkModule, IDisposable
 
     private readonly EventManager _events;
     private readonly HttpClient _client;
-    private readonly List<DownloadTask> _waiting = [];
-    private readonly List<DownloadTask> _working = [];
-    private readonly Dictionary<int, DownloadTask> _bySerialId = [];
-    private readonly ConcurrentQueue<DownloadTask> _finished = new();
+    private readonly HttpTaskQueue<DownloadTask> _queue;
     private float _timeout = 30f;
-    private int _lastSerialId;
 
     public DownloadManager(EventManager events, int maxConcurrentDownloads = 3, HttpMessageHandler? handler = null)
     {
         _events = events ?? throw new ArgumentNullException(nameof(events));
         ArgumentOutOfRangeException.ThrowIfLessThan(maxConcurrentDownloads, 1);
-        MaxConcurrentDownloads = maxConcurrentDownloads;
+        _queue = new HttpTaskQueue<DownloadTask>(maxConcurrentDownloads, TransferAsync);
         _client = new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: true) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
     }
 
     public override int Priority => ModulePriority.Download;
 
-    public int MaxConcurrentDownloads { get; }
+    public int MaxConcurrentDownloads => _queue.MaxConcurrent;
 
     /// <summary>Real seconds a download may go without receiving anything; 30 unless set.</summary>
     public float Timeout
@@ -45,53 +41,30 @@ public sealed partial class DownloadManager : FrameworkModule, IDisposable
             : throw new ArgumentOutOfRangeException(nameof(value), value, "The time-out must be a positive number of seconds.");
     }
 
-    public int WaitingTaskCount => _waiting.Count;
+    public int WaitingTaskCount => _queue.WaitingCount;
 
-    public int WorkingAgentCount => _working.Count;
+    public int WorkingAgentCount => _queue.WorkingCount;
 
     /// <summary>Queues the download of <paramref name="downloadUri"/> into <paramref name="downloadPath"/>; returns its serial id.</summary>
     public int AddDownload(string downloadPath, string downloadUri, int priority = 0, object? userData = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(downloadPath);
-        var task = new DownloadTask(++_lastSerialId, Path.GetFullPath(downloadPath), downloadUri ?? string.Empty, priority, userData);
-        _bySerialId[task.SerialId] = task;
-        var index = _waiting.FindIndex(w => w.Priority < priority);
-        _waiting.Insert(index < 0 ? _waiting.Count : index, task);
-        StartWaitingDownloads();
-        return task.SerialId;
+        return _queue.Add(serialId => new DownloadTask(serialId, Path.GetFullPath(downloadPath), downloadUri ?? string.Empty, priority, userData));
     }
 
     /// <summary>Stops and forgets a download; no event is raised for it and no file is left.</summary>
-    public bool RemoveDownload(int serialId)
-    {
-        if (!_bySerialId.Remove(serialId, out var task))
-        {
-            return false;
-        }
+    public bool RemoveDownload(int serialId) => _queue.Remove(serialId);
 
-        Settle(task);
-        _waiting.Remove(task);
-        task.Finished.TrySetResult();
-        return true;
-    }
-
-    public void RemoveAllDownloads()
-    {
-        foreach (var serialId in _bySerialId.Keys.ToArray())
-        {
-            RemoveDownload(serialId);
-        }
-    }
+    public void RemoveAllDownloads() => _queue.RemoveAll();
 
     /// <summary>Completes when the transfer of the download is over (at once for an unknown id).</summary>
-    public Task WhenFinished(int serialId) =>
-        _bySerialId.TryGetValue(serialId, out var task) ? task.Finished.Task : Task.CompletedTask;
+    public Task WhenFinished(int serialId) => _queue.WhenFinished(serialId);
 
     public override void Update(float elapseSeconds, float realElapseSeconds)
     {
         ReportFinished();
         ReportProgress(realElapseSeconds);
-        StartWaitingDownloads();
+        _queue.StartWaiting();
     }
 
     public override void Shutdown()

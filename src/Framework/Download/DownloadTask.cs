@@ -1,25 +1,20 @@
+using Framework.Network;
+
 namespace Framework.Download;
 
 /// <summary>One queued or running download; the counters are written by the transfer, read by the updates.</summary>
 internal sealed class DownloadTask(int serialId, string downloadPath, string downloadUri, int priority, object? userData)
+    : HttpTask(serialId, priority)
 {
     private long _currentLength;
     private long _totalLength = -1;
     private int _started;
 
-    public int SerialId { get; } = serialId;
-
     public string DownloadPath { get; } = downloadPath;
 
     public string DownloadUri { get; } = downloadUri;
 
-    public int Priority { get; } = priority;
-
     public object? UserData { get; } = userData;
-
-    public CancellationTokenSource Cancellation { get; } = new();
-
-    public TaskCompletionSource Finished { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public long CurrentLength
     {
@@ -46,8 +41,6 @@ internal sealed class DownloadTask(int serialId, string downloadPath, string dow
 
     /// <summary>Real seconds of updates since bytes last arrived.</summary>
     public float IdleSeconds { get; set; }
-
-    public bool IsSettled { get; set; }
 
     public string? Error { get; set; }
 }

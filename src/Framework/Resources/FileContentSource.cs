@@ -61,6 +61,8 @@ public sealed class FileContentSource : IContentSource
     public Task<byte[]> ReadAllBytesAsync(string entry, CancellationToken cancellationToken) =>
         File.ReadAllBytesAsync(entry, cancellationToken);
 
+    public string ContentPathOf(string entry) => Path.GetRelativePath(RootFolder, entry).Replace('\\', '/');
+
     private static List<string> WithExtension(string folder, string fileName, string? variant)
     {
         if (!string.IsNullOrEmpty(variant))

@@ -7,4 +7,10 @@ public interface IContentSource
     bool TryResolve(string assetName, string? variant, out string entry, out string error);
 
     Task<byte[]> ReadAllBytesAsync(string entry, CancellationToken cancellationToken);
+
+    /// <summary>
+    /// The entry as a path inside the content folder with forward slashes ("UI/UISprites/logo.png"),
+    /// the form in which the renderer finds the files behind sprites and fonts.
+    /// </summary>
+    string ContentPathOf(string entry);
 }

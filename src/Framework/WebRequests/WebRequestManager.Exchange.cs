@@ -2,17 +2,6 @@ namespace Framework.WebRequests;
 
 public sealed partial class WebRequestManager
 {
-    private void StartWaitingRequests()
-    {
-        while (_working.Count < MaxConcurrentRequests && _waiting.Count > 0)
-        {
-            var task = _waiting[0];
-            _waiting.RemoveAt(0);
-            _working.Add(task);
-            _ = ExchangeAsync(task);
-        }
-    }
-
     private async Task ExchangeAsync(WebRequestTask task)
     {
         try
@@ -48,24 +37,12 @@ public sealed partial class WebRequestManager
         {
             task.Error = e.InnerException is null ? e.Message : $"{e.Message} ({e.InnerException.Message})";
         }
-        finally
-        {
-            _finished.Enqueue(task);
-            task.Finished.TrySetResult();
-        }
     }
 
     private void ReportFinished()
     {
-        while (_finished.TryDequeue(out var task))
+        while (_queue.TryTakeFinished(out var task))
         {
-            if (task.IsSettled)
-            {
-                continue;
-            }
-
-            Settle(task);
-            _bySerialId.Remove(task.SerialId);
             if (task.ResponseBytes is { } bytes)
             {
                 _events.Fire(this, WebRequestSuccessEventArgs.Create(task.SerialId, task.Uri, bytes, task.UserData));
@@ -79,29 +56,18 @@ public sealed partial class WebRequestManager
 
     private void ExpireTimedOut(float realElapseSeconds)
     {
-        for (var i = _working.Count - 1; i >= 0; i--)
+        var working = _queue.Working;
+        for (var i = working.Count - 1; i >= 0; i--)
         {
-            var task = _working[i];
+            var task = working[i];
             task.Elapsed += realElapseSeconds;
             if (task.Elapsed < _timeout)
             {
                 continue;
             }
 
-            Settle(task);
-            _bySerialId.Remove(task.SerialId);
+            _queue.Settle(task);
             _events.Fire(this, WebRequestFailureEventArgs.Create(task.SerialId, task.Uri, $"The request timed out after {_timeout:0.##} s.", task.UserData));
-        }
-    }
-
-    /// <summary>Marks the outcome as known, frees its slot and stops the exchange if it still runs.</summary>
-    private void Settle(WebRequestTask task)
-    {
-        task.IsSettled = true;
-        _working.Remove(task);
-        if (!task.Cancellation.IsCancellationRequested)
-        {
-            task.Cancellation.Cancel();
         }
     }
 }

@@ -1,6 +1,6 @@
-using System.Collections.Concurrent;
 using Framework.Core;
 using Framework.Events;
+using Framework.Network;
 
 namespace Framework.WebRequests;
 
@@ -16,24 +16,20 @@ public sealed partial class WebRequestManager : FrameworkModule, IDisposable
 {
     private readonly EventManager _events;
     private readonly HttpClient _client;
-    private readonly List<WebRequestTask> _waiting = [];
-    private readonly List<WebRequestTask> _working = [];
-    private readonly Dictionary<int, WebRequestTask> _bySerialId = [];
-    private readonly ConcurrentQueue<WebRequestTask> _finished = new();
+    private readonly HttpTaskQueue<WebRequestTask> _queue;
     private float _timeout = 10f;
-    private int _lastSerialId;
 
     public WebRequestManager(EventManager events, int maxConcurrentRequests = 4, HttpMessageHandler? handler = null)
     {
         _events = events ?? throw new ArgumentNullException(nameof(events));
         ArgumentOutOfRangeException.ThrowIfLessThan(maxConcurrentRequests, 1);
-        MaxConcurrentRequests = maxConcurrentRequests;
+        _queue = new HttpTaskQueue<WebRequestTask>(maxConcurrentRequests, ExchangeAsync);
         _client = new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: true) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
     }
 
     public override int Priority => ModulePriority.WebRequest;
 
-    public int MaxConcurrentRequests { get; }
+    public int MaxConcurrentRequests => _queue.MaxConcurrent;
 
     /// <summary>Seconds a started request may take before it fails; 10 unless set.</summary>
     public float Timeout
@@ -44,9 +40,9 @@ public sealed partial class WebRequestManager : FrameworkModule, IDisposable
             : throw new ArgumentOutOfRangeException(nameof(value), value, "The time-out must be a positive number of seconds.");
     }
 
-    public int WaitingTaskCount => _waiting.Count;
+    public int WaitingTaskCount => _queue.WaitingCount;
 
-    public int WorkingAgentCount => _working.Count;
+    public int WorkingAgentCount => _queue.WorkingCount;
 
     /// <summary>Queues a GET request and returns its serial id.</summary>
     public int AddWebRequest(string webRequestUri, object? userData = null) => AddWebRequest(webRequestUri, null, 0, userData);
@@ -56,50 +52,25 @@ public sealed partial class WebRequestManager : FrameworkModule, IDisposable
         AddWebRequest(webRequestUri, postData ?? throw new ArgumentNullException(nameof(postData)), 0, userData);
 
     /// <summary>Queues a request (POST when <paramref name="postData"/> is given) and returns its serial id.</summary>
-    public int AddWebRequest(string webRequestUri, byte[]? postData, int priority, object? userData = null)
-    {
-        var task = new WebRequestTask(++_lastSerialId, webRequestUri ?? string.Empty, postData, priority, userData);
-        _bySerialId[task.SerialId] = task;
-        var index = _waiting.FindIndex(w => w.Priority < priority);
-        _waiting.Insert(index < 0 ? _waiting.Count : index, task);
-        StartWaitingRequests();
-        return task.SerialId;
-    }
+    public int AddWebRequest(string webRequestUri, byte[]? postData, int priority, object? userData = null) =>
+        _queue.Add(serialId => new WebRequestTask(serialId, webRequestUri ?? string.Empty, postData, priority, userData));
 
     /// <summary>Drops a waiting or running request; no event is raised for it.</summary>
-    public bool RemoveWebRequest(int serialId)
-    {
-        if (!_bySerialId.Remove(serialId, out var task))
-        {
-            return false;
-        }
+    public bool RemoveWebRequest(int serialId) => _queue.Remove(serialId);
 
-        Settle(task);
-        _waiting.Remove(task);
-        task.Finished.TrySetResult();
-        return true;
-    }
-
-    public void RemoveAllWebRequests()
-    {
-        foreach (var serialId in _bySerialId.Keys.ToArray())
-        {
-            RemoveWebRequest(serialId);
-        }
-    }
+    public void RemoveAllWebRequests() => _queue.RemoveAll();
 
     /// <summary>
     /// Completes when the exchange of the request is over (at once for an unknown id). The game waits
     /// for the events instead; tools and tests await this before driving the next update.
     /// </summary>
-    public Task WhenFinished(int serialId) =>
-        _bySerialId.TryGetValue(serialId, out var task) ? task.Finished.Task : Task.CompletedTask;
+    public Task WhenFinished(int serialId) => _queue.WhenFinished(serialId);
 
     public override void Update(float elapseSeconds, float realElapseSeconds)
     {
         ReportFinished();
         ExpireTimedOut(realElapseSeconds);
-        StartWaitingRequests();
+        _queue.StartWaiting();
     }
 
     public override void Shutdown()

@@ -21,6 +21,14 @@ internal sealed class TempContent : IDisposable
         return this;
     }
 
+    public TempContent WriteBytes(string relativePath, byte[] bytes)
+    {
+        var path = Path.Combine(Root, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, bytes);
+        return this;
+    }
+
     /// <summary>Writes a mono 16-bit PCM WAVE file of silence lasting <paramref name="seconds"/>.</summary>
     public TempContent WriteWave(string relativePath, float seconds, int sampleRate = 8000)
     {
@@ -43,10 +51,7 @@ internal sealed class TempContent : IDisposable
             writer.Write(new byte[frames * 2]);
         }
 
-        var path = Path.Combine(Root, relativePath);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, bytes.ToArray());
-        return this;
+        return WriteBytes(relativePath, bytes.ToArray());
     }
 
     public void Dispose()

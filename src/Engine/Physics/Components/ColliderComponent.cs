@@ -92,7 +92,7 @@ public abstract class ColliderComponent : Component
         }
 
         var transform = Transform;
-        var body = CanMove ? SceneObject.GetComponentInParent<PhysicsBodyComponent>() : null;
+        var body = CanMove ? NearestLiveBody() : null;
         if (body?.Body is { } physicsBody)
         {
             if (!ReferenceEquals(collider.Body, physicsBody))
@@ -184,6 +184,23 @@ public abstract class ColliderComponent : Component
     }
 
     private protected override void Destroyed() => _system?.Forget(this);
+
+    /// <summary>
+    /// The nearest body component on this object or above it that has a body in the world. One that is
+    /// being destroyed is passed over, so a collider under a nested body falls back to the body above.
+    /// </summary>
+    private PhysicsBodyComponent? NearestLiveBody()
+    {
+        for (var transform = Transform; transform is not null; transform = transform.Parent)
+        {
+            if (transform.SceneObject.GetComponent<PhysicsBodyComponent>() is { Body: not null } body)
+            {
+                return body;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Sets the pose only when it really changed: each change rebuilds shapes and drops contacts.</summary>
     private static void SetPose(Collider collider, Vector3 position, Quaternion rotation)

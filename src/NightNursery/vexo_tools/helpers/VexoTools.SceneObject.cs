@@ -1,4 +1,8 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.Mathematics;
+using Engine.Physics;
+using Engine.Rendering;
 using EngineSceneObject = Engine.Core.SceneObject;
 
 namespace Vexo.Tools;
@@ -32,6 +36,51 @@ public static partial class VexoTools
             }
 
             Placement.ForAllChildern(target.Transform, transform => transform.SceneObject.Layer = layer);
+        }
+
+        /// <summary>
+        /// Lets every collider under <paramref name="a"/> (itself included) touch every collider under
+        /// <paramref name="b"/>, or makes them pass through each other when <paramref name="enabled"/> is false.
+        /// </summary>
+        public static void SetCollision(EngineSceneObject a, EngineSceneObject b, bool enabled)
+        {
+            var physics = PhysicsSystem.Of(a.Runtime);
+            var first = a.GetComponentsInChildren<ColliderComponent>(includeInactive: true);
+            var second = b.GetComponentsInChildren<ColliderComponent>(includeInactive: true);
+            foreach (var one in first)
+            {
+                foreach (var other in second)
+                {
+                    if (!ReferenceEquals(one, other))
+                    {
+                        physics.SetPairIgnored(one, other, ignored: !enabled);
+                    }
+                }
+            }
+        }
+
+        /// <summary>
+        /// The world-space box around the object's drawn mesh and those of all its descendants. An
+        /// object without a mesh still counts as the point at its position, so an empty holder object
+        /// widens its parent's box.
+        /// </summary>
+        public static AxisAlignedBox GetWorldBounds(EngineSceneObject target)
+        {
+            var transform = target.Transform;
+            var bounds = target.GetComponent<MeshRenderer>()?.WorldBounds ?? new AxisAlignedBox(transform.Position, Vector3.Zero);
+            for (var i = 0; i < transform.ChildCount; i++)
+            {
+                bounds = bounds.Including(GetWorldBounds(transform.GetChild(i).SceneObject));
+            }
+
+            return bounds;
+        }
+
+        /// <summary>The world bounds with the centre seen from the object; the size stays in world units, unturned and unscaled.</summary>
+        public static AxisAlignedBox GetLocalBounds(EngineSceneObject target)
+        {
+            var world = GetWorldBounds(target);
+            return world with { Center = target.Transform.InverseTransformPoint(world.Center) };
         }
 
         /// <summary>The component on the object itself, otherwise the first on its active descendants.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Mathematics;
 
 namespace Vexo.Tools;
 
@@ -79,6 +80,12 @@ public static class VexoToolsExtensionMethods
     public static void SetLayer(this SceneObject target, string layerName) => VexoTools.SceneObject.SetLayer(target, layerName);
 
     public static void SetLayer(this SceneObject target, int layer) => VexoTools.SceneObject.SetLayer(target, layer);
+
+    public static void SetCollision(this SceneObject a, SceneObject b, bool enabled) => VexoTools.SceneObject.SetCollision(a, b, enabled);
+
+    public static AxisAlignedBox GetWorldBounds(this SceneObject target) => VexoTools.SceneObject.GetWorldBounds(target);
+
+    public static AxisAlignedBox GetLocalBounds(this SceneObject target) => VexoTools.SceneObject.GetLocalBounds(target);
 
     public static T? GetLocalComponent<T>(this SceneObject target)
         where T : class => VexoTools.SceneObject.GetLocalComponent<T>(target);

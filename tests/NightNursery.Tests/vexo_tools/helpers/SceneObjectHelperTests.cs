@@ -1,5 +1,7 @@
 using Engine.Core;
+using System.Numerics;
 using Engine.Diagnostics;
+using Engine.Physics;
 
 namespace Vexo.Tools.Tests;
 
@@ -29,6 +31,32 @@ public sealed class SceneObjectHelperTests : IDisposable
         Assert.Throws<ArgumentException>(() => root.SetLayer("No Such Layer"));
         Assert.Throws<ArgumentOutOfRangeException>(() => root.SetLayer(32));
         Assert.Equal(Layers.UserInterface, grandchild.Layer);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Collision_between_two_subtrees_is_switched_for_every_pair_of_their_colliders(bool enabled, bool fallsThrough)
+    {
+        var floor = new SceneObject("floor");
+        Child(floor, "slab").AddComponent<CuboidColliderComponent>().Size = new Vector3(10, 1, 10);
+        var ball = new SceneObject("ball");
+        ball.AddComponent<PhysicsBodyComponent>();
+        Child(ball, "shell").AddComponent<BallColliderComponent>().Radius = 0.5f;
+        ball.Transform.Position = new Vector3(0, 2, 0);
+
+        floor.SetCollision(ball, false);
+        if (enabled)
+        {
+            floor.SetCollision(ball, true);
+        }
+
+        for (var i = 0; i < 100; i++)
+        {
+            _frame.Step(0.02f);
+        }
+
+        Assert.Equal(fallsThrough, ball.Transform.Position.Y < 0);
     }
 
     [Fact]
