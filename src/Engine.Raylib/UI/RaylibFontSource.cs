@@ -19,7 +19,8 @@ public sealed class RaylibFontSource : IFontSource, IDisposable
     private const int AtlasPixelSize = 48;
 
     private readonly ContentFolder _content;
-    private readonly Dictionary<string, (Font Font, RaylibFontMetrics Metrics)> _loaded = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Font Font, RaylibFontMetrics Metrics)> _byFile = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Font Font, RaylibFontMetrics Metrics)> _byPath = new(StringComparer.Ordinal);
     private (Font Font, RaylibFontMetrics Metrics)? _main;
 
     public RaylibFontSource(ContentFolder content) => _content = content;
@@ -47,36 +48,34 @@ public sealed class RaylibFontSource : IFontSource, IDisposable
 
     public void Dispose()
     {
-        // A font that failed to load stands in under its own path for the main font: unload each once.
-        var unloaded = new HashSet<uint> { GetFontDefault().Texture.Id };
-        foreach (var (font, _) in _loaded.Values)
+        foreach (var (font, _) in _byFile.Values)
         {
-            if (unloaded.Add(font.Texture.Id))
-            {
-                UnloadFont(font);
-            }
+            UnloadFont(font);
         }
 
-        _loaded.Clear();
+        _byFile.Clear();
+        _byPath.Clear();
         _main = null;
     }
 
     private (Font Font, RaylibFontMetrics Metrics) Get(FontReference? reference)
     {
+        var main = _main ??= Load(MainFontPath) ?? BuiltIn();
         if (reference is null || reference.Path == MainFontPath)
         {
-            return _main ??= Load(MainFontPath) ?? BuiltIn();
+            return main;
         }
 
-        if (!_loaded.TryGetValue(reference.Path, out var entry))
+        if (!_byPath.TryGetValue(reference.Path, out var entry))
         {
-            entry = Load(reference.Path) ?? Get(null);
-            _loaded[reference.Path] = entry;
+            entry = Load(reference.Path) ?? main;
+            _byPath[reference.Path] = entry;
         }
 
         return entry;
     }
 
+    /// <summary>Loads the file behind <paramref name="path"/>, once per file whichever path names it ("Fonts/A" or "Fonts/A.ttf").</summary>
     private (Font, RaylibFontMetrics)? Load(string path)
     {
         var file = _content.Resolve(path);
@@ -84,6 +83,11 @@ public sealed class RaylibFontSource : IFontSource, IDisposable
         {
             Log.Error($"font {path} is not in {_content.Root}; texts that ask for it use the main font");
             return null;
+        }
+
+        if (_byFile.TryGetValue(file, out var loaded))
+        {
+            return loaded;
         }
 
         try
@@ -94,7 +98,7 @@ public sealed class RaylibFontSource : IFontSource, IDisposable
             font.Texture = texture;
             SetTextureFilter(font.Texture, TextureFilter.Trilinear);
             var entry = (font, new RaylibFontMetrics(font));
-            _loaded[path] = entry;
+            _byFile[file] = entry;
             return entry;
         }
         catch (InvalidDataException e)
