@@ -5,6 +5,7 @@ public sealed partial class DownloadManager
     private async Task TransferAsync(DownloadTask task)
     {
         var partialPath = task.DownloadPath + PartialFileSuffix;
+        var moved = false;
         try
         {
             if (!Uri.TryCreate(task.DownloadUri, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
@@ -37,6 +38,7 @@ public sealed partial class DownloadManager
             }
 
             File.Move(partialPath, task.DownloadPath, overwrite: true);
+            moved = true;
         }
         catch (OperationCanceledException)
         {
@@ -48,7 +50,8 @@ public sealed partial class DownloadManager
         }
         finally
         {
-            if (task.Error is not null)
+            // Keyed on the move, not on an error: a fault nobody caught here leaves no error yet.
+            if (!moved)
             {
                 TryDelete(partialPath);
             }

@@ -42,5 +42,4 @@ internal sealed class DownloadTask(int serialId, string downloadPath, string dow
     /// <summary>Real seconds of updates since bytes last arrived.</summary>
     public float IdleSeconds { get; set; }
 
-    public string? Error { get; set; }
 }

@@ -14,4 +14,7 @@ internal abstract class HttpTask(int serialId, int priority)
 
     /// <summary>Set once the outcome was reported (or the task removed), so a late answer is dropped.</summary>
     public bool IsSettled { get; set; }
+
+    /// <summary>Why the run failed; written by the run before it ends, null when it succeeded.</summary>
+    public string? Error { get; set; }
 }

@@ -48,7 +48,6 @@ internal sealed class HttpTaskQueue<TTask>(int maxConcurrent, Func<TTask, Task> 
         }
 
         Settle(task);
-        task.Finished.TrySetResult();
         return true;
     }
 
@@ -95,9 +94,11 @@ internal sealed class HttpTaskQueue<TTask>(int maxConcurrent, Func<TTask, Task> 
     {
         task.IsSettled = true;
         _bySerialId.Remove(task.SerialId);
-        if (!_working.Remove(task))
+        // A running task is finished by its run, once the cancelled run has cleaned up after itself;
+        // a waiting one has no run that would ever finish it.
+        if (!_working.Remove(task) && _waiting.Remove(task))
         {
-            _waiting.Remove(task);
+            task.Finished.TrySetResult();
         }
 
         if (!task.Cancellation.IsCancellationRequested)
@@ -111,6 +112,12 @@ internal sealed class HttpTaskQueue<TTask>(int maxConcurrent, Func<TTask, Task> 
         try
         {
             await run(task).ConfigureAwait(false);
+        }
+        catch (Exception e)
+        {
+            // Nobody observes this task, so a fault the run did not expect would vanish and the
+            // task would pass for a success.
+            task.Error ??= $"{e.GetType().Name}: {e.Message}";
         }
         finally
         {

@@ -18,5 +18,4 @@ internal sealed class WebRequestTask(int serialId, string uri, byte[]? postData,
     // Written by the exchange before the task is queued as finished.
     public byte[]? ResponseBytes { get; set; }
 
-    public string? Error { get; set; }
 }

@@ -15,12 +15,18 @@ public sealed class DownloadManagerTests : IDisposable
 
     public DownloadManagerTests()
     {
-        var events = _modules.Add(new EventManager());
-        _downloads = _modules.Add(new DownloadManager(events));
+        _downloads = AddManager(_modules);
+    }
+
+    private DownloadManager AddManager(FrameworkModules modules, HttpMessageHandler? handler = null)
+    {
+        var events = modules.Add(new EventManager());
+        var downloads = modules.Add(new DownloadManager(events, handler: handler));
         events.Subscribe(DownloadStartEventArgs.EventId, (_, e) => _events.Add($"start {((DownloadStartEventArgs)e).TotalLength}"));
         events.Subscribe(DownloadUpdateEventArgs.EventId, (_, e) => _events.Add($"update {((DownloadUpdateEventArgs)e).CurrentLength}"));
         events.Subscribe(DownloadSuccessEventArgs.EventId, (_, e) => _events.Add($"success {((DownloadSuccessEventArgs)e).CurrentLength} {((DownloadSuccessEventArgs)e).UserData}"));
         events.Subscribe(DownloadFailureEventArgs.EventId, (_, e) => _events.Add($"failure {((DownloadFailureEventArgs)e).ErrorMessage}"));
+        return downloads;
     }
 
     [Fact]
@@ -66,6 +72,23 @@ public sealed class DownloadManagerTests : IDisposable
 
         Assert.Equal(["failure The download received nothing for 30 s."], _events);
         Assert.Equal(0, _downloads.WorkingAgentCount);
+    }
+
+    [Fact]
+    public async Task A_transfer_broken_by_an_unexpected_fault_fails_and_leaves_no_partial_file()
+    {
+        var modules = new FrameworkModules();
+        var downloads = AddManager(modules, new BreakingBodyHandler());
+        var path = Path.Combine(_folder.Root, "pack.dat");
+
+        var serialId = downloads.AddDownload(path, "http://127.0.0.1/pack.dat");
+        await downloads.WhenFinished(serialId);
+        modules.Update(0.1f, 0.1f);
+        modules.Shutdown();
+
+        Assert.Equal("failure NotSupportedException: the body broke", _events.Last());
+        Assert.False(File.Exists(path));
+        Assert.False(File.Exists(path + DownloadManager.PartialFileSuffix));
     }
 
     public void Dispose()
