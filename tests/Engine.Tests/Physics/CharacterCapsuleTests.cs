@@ -78,6 +78,30 @@ public class CharacterCapsuleTests
         Assert.True(character.LastSides.HasFlag(CollisionSides.Side));
     }
 
+    /// <summary>A 1.2 m gap between two walls leaves the 1 m capsule a hand's breadth; a slanted walk grazes a jamb.</summary>
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0f, 0.05f)]
+    [InlineData(5f, 0f)]
+    [InlineData(-10f, 0f)]
+    public void Walks_through_a_doorway_a_little_wider_than_itself(float degrees, float offCentre)
+    {
+        var angle = degrees * MathF.PI / 180f;
+        var heading = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+        var (world, character) = Stage(new Vector3(offCentre, 0f, 0f) - (heading * 3f));
+        using var scope = world;
+        const float gap = 1.2f;
+        var wallSize = new Vector3(10f, 3f, 0.2f);
+        var offset = (gap / 2f) + (wallSize.X / 2f);
+        Scenery.Box(world, new Vector3(-offset, 1.5f, 0f), wallSize);
+        Scenery.Box(world, new Vector3(offset, 1.5f, 0f), wallSize);
+
+        Walk(world, character, heading * 2f, 3f);
+
+        Assert.True(character.Position.Z > 1.5f, $"stuck at {character.Position}");
+        Assert.True(character.Grounded);
+    }
+
     [Theory]
     [InlineData(0.3f, true)]
     [InlineData(0.5f, false)]
