@@ -84,11 +84,11 @@ public abstract partial class Behaviour : Component
     {
     }
 
-    private protected override void Created() => Guard("OnCreate", OnCreate);
+    private protected override void Created() => RunCreate();
 
     private protected override void BecameLive()
     {
-        Guard("OnEnable", OnEnable);
+        RunEnable();
         if (!IsLive)
         {
             return;
@@ -106,7 +106,7 @@ public abstract partial class Behaviour : Component
 
     private protected override void BecameDormant()
     {
-        Guard("OnDisable", OnDisable);
+        RunDisable();
         Runtime.RemoveFromFrameHooks(this);
         if (IsDying)
         {
@@ -119,7 +119,7 @@ public abstract partial class Behaviour : Component
 
     private protected override void Destroyed()
     {
-        Guard("OnDestroy", OnDestroy);
+        RunDestroy();
         StopAllRoutines();
         CancelAllCalls();
     }
@@ -139,59 +139,9 @@ public abstract partial class Behaviour : Component
         }
 
         IsStarted = true;
-        Guard("OnStart", OnStart);
+        RunStartHook();
         return IsLive;
     }
-
-    internal void RunFixedStep()
-    {
-        try
-        {
-            OnFixedStep();
-        }
-        catch (Exception e)
-        {
-            Runtime.ReportFailure(e, this, "OnFixedStep");
-        }
-    }
-
-    internal void RunUpdate()
-    {
-        try
-        {
-            OnUpdate();
-        }
-        catch (Exception e)
-        {
-            Runtime.ReportFailure(e, this, "OnUpdate");
-        }
-    }
-
-    internal void RunLateUpdate()
-    {
-        try
-        {
-            OnLateUpdate();
-        }
-        catch (Exception e)
-        {
-            Runtime.ReportFailure(e, this, "OnLateUpdate");
-        }
-    }
-
-    internal void RunApplicationPause(bool paused)
-    {
-        try
-        {
-            OnApplicationPause(paused);
-        }
-        catch (Exception e)
-        {
-            Runtime.ReportFailure(e, this, "OnApplicationPause");
-        }
-    }
-
-    internal void RunApplicationQuit() => Guard("OnApplicationQuit", OnApplicationQuit);
 
     private bool IsGoingAway()
     {
@@ -209,17 +159,5 @@ public abstract partial class Behaviour : Component
         }
 
         return false;
-    }
-
-    private void Guard(string hook, Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            Runtime.ReportFailure(e, this, hook);
-        }
     }
 }

@@ -223,11 +223,12 @@ public sealed partial class EngineRuntime
             // Children added by disable or destroy hooks to an object being destroyed go with it.
             foreach (var sceneObject in subtree)
             {
-                foreach (var child in sceneObject.Transform.ChildrenView)
+                var children = sceneObject.Transform.ChildrenView;
+                for (var i = 0; i < children.Count; i++)
                 {
-                    if (!child.SceneObject.IsDestroyed)
+                    if (!children[i].SceneObject.IsDestroyed)
                     {
-                        _destroyQueue.Add(child.SceneObject);
+                        _destroyQueue.Add(children[i].SceneObject);
                     }
                 }
             }
@@ -267,9 +268,10 @@ public sealed partial class EngineRuntime
     private static void CollectSubtree(SceneObject sceneObject, List<SceneObject> into)
     {
         into.Add(sceneObject);
-        foreach (var child in sceneObject.Transform.ChildrenView)
+        var children = sceneObject.Transform.ChildrenView;
+        for (var i = 0; i < children.Count; i++)
         {
-            CollectSubtree(child.SceneObject, into);
+            CollectSubtree(children[i].SceneObject, into);
         }
     }
 }

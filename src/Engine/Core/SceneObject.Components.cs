@@ -106,9 +106,10 @@ public sealed partial class SceneObject
             return found;
         }
 
-        foreach (var child in Transform.ChildrenView)
+        var children = Transform.ChildrenView;
+        for (var i = 0; i < children.Count; i++)
         {
-            found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            found = children[i].SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
                 return found;
@@ -181,9 +182,10 @@ public sealed partial class SceneObject
         }
 
         GetComponents(results);
-        foreach (var child in Transform.ChildrenView)
+        var children = Transform.ChildrenView;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.SceneObject.CollectInChildren(results, includeInactive);
+            children[i].SceneObject.CollectInChildren(results, includeInactive);
         }
     }
 

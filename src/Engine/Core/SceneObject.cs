@@ -172,9 +172,10 @@ public sealed partial class SceneObject
 
         sceneObject.ActiveInHierarchy = active;
         changed.Add(sceneObject);
-        foreach (var child in sceneObject.Transform.ChildrenView)
+        var children = sceneObject.Transform.ChildrenView;
+        for (var i = 0; i < children.Count; i++)
         {
-            SettleActiveFlags(child.SceneObject, changed);
+            SettleActiveFlags(children[i].SceneObject, changed);
         }
     }
 

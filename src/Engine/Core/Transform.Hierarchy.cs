@@ -154,6 +154,7 @@ public sealed partial class Transform
         _parent = null;
     }
 
+    /// <summary>The children for reading; walk it by index, since a foreach through the interface allocates an enumerator.</summary>
     internal IReadOnlyList<Transform> ChildrenView => (IReadOnlyList<Transform>?)_children ?? [];
 
     private Transform? FindChild(string name)

@@ -15,7 +15,7 @@ public sealed class ScriptedInputDevice : IInputDevice
 
     public bool CursorVisible { get; private set; } = true;
 
-    public void Hold(params Key[] keys)
+    public void Hold(params ReadOnlySpan<Key> keys)
     {
         foreach (var key in keys)
         {
@@ -23,7 +23,7 @@ public sealed class ScriptedInputDevice : IInputDevice
         }
     }
 
-    public void Release(params Key[] keys)
+    public void Release(params ReadOnlySpan<Key> keys)
     {
         foreach (var key in keys)
         {
