@@ -53,7 +53,7 @@ internal static class RenderBenchmarkScene
             new("plastic") { Color = new Vector4(0.3f, 0.5f, 0.8f, 1) },
             new("fabric") { Color = new Vector4(0.6f, 0.3f, 0.4f, 1) },
         ];
-        Place(runtime, "floor", MeshPrimitives.Cube, materials[1], new Vector3(0, -0.05f, 0), new Vector3(40, 0.1f, 40), isStatic: true);
+        MeshObjects.Create(runtime, "floor", MeshPrimitives.Cube, materials[1], new Vector3(0, -0.05f, 0), new Vector3(40, 0.1f, 40), isStatic: true);
 
         PrimitiveShape[] furniture =
         [
@@ -64,14 +64,14 @@ internal static class RenderBenchmarkScene
         {
             var (row, column) = (i / 30, i % 30);
             var position = new Vector3((column * 1.2f) - 17.4f, 0.35f, (row * 1.2f) - 17.4f);
-            Place(runtime, $"prop {i}", MeshPrimitives.Get(furniture[i % furniture.Length]), materials[i % 4], position, new Vector3(0.5f), isStatic: true);
+            MeshObjects.Create(runtime, $"prop {i}", MeshPrimitives.Get(furniture[i % furniture.Length]), materials[i % 4], position, new Vector3(0.5f), isStatic: true);
         }
 
         PrimitiveShape[] carried = [PrimitiveShape.Cube, PrimitiveShape.Sphere];
         for (var i = 0; i < MovingCount; i++)
         {
             var position = new Vector3(((i % 10) * 3.5f) - 15.75f, 1.5f, ((i / 10) * 3.5f) - 15.75f);
-            var moving = Place(runtime, $"ball {i}", MeshPrimitives.Get(carried[i % 2]), materials[2 + (i % 2)], position, new Vector3(0.4f), isStatic: false);
+            var moving = MeshObjects.Create(runtime, $"ball {i}", MeshPrimitives.Get(carried[i % 2]), materials[2 + (i % 2)], position, new Vector3(0.4f), isStatic: false);
             moving.AddComponent<Orbiter>().Phase = i * 0.7f;
         }
 
@@ -92,17 +92,5 @@ internal static class RenderBenchmarkScene
             var text = panel.Rect.CreateChild($"text {i}", RectPlacement.Stretched).SceneObject.AddComponent<Label>();
             (text.Text, text.FontSize, text.Alignment) = (captions[i % captions.Length], 20, BoxAlignment.MiddleCenter);
         }
-    }
-
-    private static SceneObject Place(EngineRuntime runtime, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, bool isStatic)
-    {
-        var sceneObject = new SceneObject(runtime, name);
-        sceneObject.Transform.Position = position;
-        sceneObject.Transform.LocalScale = scale;
-        var renderer = sceneObject.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        renderer.IsStatic = isStatic;
-        return sceneObject;
     }
 }

@@ -63,7 +63,7 @@ public static class ShowcaseScene
         Box(runtime, "Crib", wood, new Vector3(-1.7f, 0.45f, 3.6f), new Vector3(1.4f, 0.9f, 0.8f));
         Box(runtime, "Blanket", blanket, new Vector3(-1.7f, 0.93f, 3.6f), new Vector3(1.3f, 0.06f, 0.7f));
         Box(runtime, "Toy box", toy, new Vector3(-1.9f, 0.25f, 1.6f), new Vector3(0.5f, 0.5f, 0.5f));
-        Place(runtime, "Toy ball", MeshPrimitives.Sphere, toy, new Vector3(1.0f, 0.9f, 2.4f), new Vector3(0.22f), isStatic: true);
+        MeshObjects.Create(runtime, "Toy ball", MeshPrimitives.Sphere, toy, new Vector3(1.0f, 0.9f, 2.4f), new Vector3(0.22f), isStatic: true);
 
         AddLamp(runtime);
         AddBall(runtime, toy);
@@ -72,7 +72,7 @@ public static class ShowcaseScene
 
     private static void AddBall(EngineRuntime runtime, Material material)
     {
-        var ball = Place(runtime, BallName, MeshPrimitives.Sphere, material, BallStart, new Vector3(0.3f), isStatic: false);
+        var ball = MeshObjects.Create(runtime, BallName, MeshPrimitives.Sphere, material, BallStart, new Vector3(0.3f), isStatic: false);
         ball.AddComponent<PhysicsBodyComponent>();
         ball.AddComponent<BallColliderComponent>().Material = new FrictionMaterial { Restitution = 0.9f };
     }
@@ -80,7 +80,7 @@ public static class ShowcaseScene
     private static void AddLamp(EngineRuntime runtime)
     {
         var bulbMaterial = new Material("Bulb") { Color = new Vector4(0.9f, 0.9f, 0.85f, 1) };
-        var lamp = Place(runtime, "Lamp", MeshPrimitives.Sphere, bulbMaterial, LampPosition, new Vector3(0.18f), isStatic: false);
+        var lamp = MeshObjects.Create(runtime, "Lamp", MeshPrimitives.Sphere, bulbMaterial, LampPosition, new Vector3(0.18f), isStatic: false);
         var light = lamp.AddComponent<Light>();
         light.Color = new Vector4(1f, 0.85f, 0.6f, 1);
         light.Intensity = 1.6f;
@@ -89,27 +89,15 @@ public static class ShowcaseScene
         lampSwitch.Light = light;
         lampSwitch.Bulb = bulbMaterial;
         bulbMaterial.Emissive = lampSwitch.Glow;
-        Place(runtime, "Lamp cord", MeshPrimitives.Cylinder, new Material("Cord") { Color = new Vector4(0.1f, 0.1f, 0.1f, 1) },
+        MeshObjects.Create(runtime, "Lamp cord", MeshPrimitives.Cylinder, new Material("Cord") { Color = new Vector4(0.1f, 0.1f, 0.1f, 1) },
             LampPosition + new Vector3(0, 0.5f, 0), new Vector3(0.02f, 0.45f, 0.02f), isStatic: true);
     }
 
     /// <summary>A piece of the room: drawn baked with the other static meshes, and solid.</summary>
     private static SceneObject Box(EngineRuntime runtime, string name, Material material, Vector3 position, Vector3 size)
     {
-        var box = Place(runtime, name, MeshPrimitives.Cube, material, position, size, isStatic: true);
+        var box = MeshObjects.Create(runtime, name, MeshPrimitives.Cube, material, position, size, isStatic: true);
         box.AddComponent<CuboidColliderComponent>().Material = Springy;
         return box;
-    }
-
-    private static SceneObject Place(EngineRuntime runtime, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, bool isStatic)
-    {
-        var sceneObject = new SceneObject(runtime, name);
-        sceneObject.Transform.Position = position;
-        sceneObject.Transform.LocalScale = scale;
-        var renderer = sceneObject.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        renderer.IsStatic = isStatic;
-        return sceneObject;
     }
 }
