@@ -32,6 +32,9 @@ public static partial class PhysicsBenchmark
                 body.AddShape(item.IsCrate ? new BoxShape(item.Size) : (RigidBodyShape)new SphereShape(item.Radius));
                 body.SetMassInertia(item.Mass);
 
+                // The engine sweeps every dynamic body ahead of its step; the same work here keeps the ratio about overhead.
+                body.EnableCcd = true;
+
                 // The engine's per-second angular drag of 0.05, as Jitter's per-step damping.
                 body.Damping = (0f, 1f - (1f / (1f + (0.05f * Step))));
                 _items.Add(body);

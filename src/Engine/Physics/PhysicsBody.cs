@@ -26,6 +26,10 @@ public sealed partial class PhysicsBody
 
         // Jitter damps per step; drag here is per second and applied by the world before each step.
         Rigid.Damping = (0f, 0f);
+
+        // A ball falling a few metres covers more than its own depth in one step; sweeping dynamic bodies
+        // ahead stops them at the surface instead of inside it.
+        Rigid.EnableCcd = true;
         Rigid.SetMassInertia(_mass);
         if (Refusals.Accept(position, "position"))
         {
@@ -147,6 +151,7 @@ public sealed partial class PhysicsBody
 
             _kinematic = value;
             Rigid.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+            Rigid.EnableCcd = !value;
             if (value)
             {
                 // Jitter keeps the velocity of a body turned kinematic; here it stops where it is.

@@ -18,16 +18,13 @@ public sealed partial class PhysicsWorld
     private readonly List<ContactTrack> _contacts = [];
     private readonly Dictionary<ColliderPair, int> _contactIndex = [];
     private readonly List<ContactReport> _contactReports = [];
-    private readonly Dictionary<ArbiterKey, Vector3> _impacts = [];
     private int _contactEpoch;
-
-    /// <summary>Remembers how fast a new pair met, before the solver stops it, for its first report.</summary>
-    internal void NoteImpact(ArbiterKey key, Vector3 relativeVelocity) => _impacts[key] = relativeVelocity;
 
     private void FindContacts()
     {
         var step = StepCount;
         var reporting = ContactReported is not null;
+        DropPredictedPoints();
         foreach (ref var data in Jitter.RawData.ActiveContacts)
         {
             if (!TryGetCollider(data.Key.Key1, out var onBody1) || !TryGetCollider(data.Key.Key2, out var onBody2))
@@ -43,7 +40,7 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        _impacts.Clear();
+        ForgetStaleImpacts();
         if (reporting)
         {
             ReportContacts(step);
@@ -83,7 +80,7 @@ public sealed partial class PhysicsWorld
                 Second = ReferenceEquals(first, onBody1) ? onBody2 : onBody1,
                 BeganAt = step,
             });
-            if (_impacts.TryGetValue(data.Key, out var impact))
+            if (TakeImpact(data.Key, out var impact))
             {
                 relative = impact;
             }

@@ -26,6 +26,7 @@ public sealed partial class PhysicsWorld : IDisposable
             BroadPhaseFilter = new CollisionPairFilter(this),
         };
         Jitter.NarrowPhaseFilter = new SurfaceFilter(this, Jitter.NarrowPhaseFilter);
+        Jitter.PreSubStep += GiveRememberedBounces;
         InitialiseLayerMatrix();
     }
 
