@@ -1,3 +1,4 @@
+using Engine.Content;
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Raylib.Text;

@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;

@@ -1,3 +1,5 @@
+using Engine.Content;
+
 namespace Framework.Resources;
 
 /// <summary>
@@ -24,13 +26,13 @@ public sealed class FileContentSource : IContentSource
     public bool TryResolve(string assetName, string? variant, out string entry, out string error)
     {
         entry = string.Empty;
-        var name = (assetName ?? string.Empty).Replace('\\', '/');
-        if (name.Length == 0 || name.StartsWith('/') || Path.IsPathRooted(name) || name.Split('/').Any(p => p is "" or "." or ".."))
+        if (!ContentFolder.IsSafeRelativePath(assetName))
         {
             error = $"'{assetName}' is not a valid asset name.";
             return false;
         }
 
+        var name = assetName.Replace('\\', '/');
         var isBundleName = name.StartsWith(AssetBundlePrefix, StringComparison.Ordinal);
         var relative = isBundleName ? name[AssetBundlePrefix.Length..] : name;
         var folder = Path.Combine(RootFolder, Path.GetDirectoryName(relative) ?? string.Empty);
@@ -80,22 +82,15 @@ public sealed class FileContentSource : IContentSource
 
     private static List<string> WithoutExtension(string folder, string baseName, string? variant)
     {
-        if (!Directory.Exists(folder))
-        {
-            return [];
-        }
-
-        var files = Directory.GetFiles(folder);
         if (!string.IsNullOrEmpty(variant))
         {
-            var variantName = $"{baseName}.{variant}";
-            var variantFiles = files.Where(f => Path.GetFileNameWithoutExtension(f) == variantName).ToList();
+            var variantFiles = ContentFolder.FilesNamed(folder, $"{baseName}.{variant}");
             if (variantFiles.Count > 0)
             {
                 return variantFiles;
             }
         }
 
-        return files.Where(f => Path.GetFileNameWithoutExtension(f) == baseName).ToList();
+        return ContentFolder.FilesNamed(folder, baseName);
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.Core;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.Tests.Windowing;

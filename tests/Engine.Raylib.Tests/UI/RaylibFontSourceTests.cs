@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Raylib.Tests.Windowing;
 using Engine.Raylib.UI;
