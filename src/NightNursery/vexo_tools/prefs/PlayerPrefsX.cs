@@ -1,5 +1,6 @@
 using System.Runtime.Serialization;
 using Engine.Diagnostics;
+using Engine.Platform;
 
 namespace Vexo.Tools;
 
@@ -77,15 +78,7 @@ public class PlayerPrefsX : DataAssetSingleton<PlayerPrefsX>
         var map = RequireMap();
         using var buffer = new MemoryStream();
         Formatter!.Serialize(buffer, map);
-        Directory.CreateDirectory(DirectoryPath);
-        var scratch = SavePath + ".tmp";
-        using (var file = new FileStream(scratch, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            buffer.WriteTo(file);
-            file.Flush(flushToDisk: true);
-        }
-
-        File.Move(scratch, SavePath, overwrite: true);
+        AtomicFile.WriteAllBytes(SavePath, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
     }
 
     /// <summary>
