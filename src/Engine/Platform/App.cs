@@ -19,6 +19,8 @@ public static class App
 
     public static HostBridge Host => Services.Host;
 
+    public static NetworkReachability InternetReachability => Services.InternetReachability;
+
     public static void Quit() => Services.Quit();
 
     public static bool OpenAddress(string? address) => Services.OpenAddress(address);

@@ -35,6 +35,9 @@ public sealed class PlatformServices
 
     public HostBridge Host { get; } = new();
 
+    /// <summary>How the device reaches the internet. A desktop is taken to be on a local network; a host may say otherwise.</summary>
+    public NetworkReachability InternetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+
     /// <summary>The persistent data folder; an error for a runtime made without one.</summary>
     public string DataFolder => _dataFolder
         ?? throw new InvalidOperationException("This engine runtime has no data folder; give one in EngineOptions.DataFolder.");

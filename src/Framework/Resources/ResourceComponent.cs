@@ -1,4 +1,5 @@
 using Framework.Core;
+using Framework.Resources.Updates;
 
 namespace Framework.Resources;
 
@@ -6,6 +7,10 @@ namespace Framework.Resources;
 public sealed class ResourceComponent : FrameworkComponent
 {
     private ResourceManager Manager => Host.Resources;
+
+    /// <summary>The version list and downloads of an updatable build, kept in the player's data folder.</summary>
+    public ResourceUpdateManager Updates =>
+        Host.Module(() => new ResourceUpdateManager(Host.Downloads, Host.Events, Host.Resources, Runtime.Platform.DataFolder));
 
     public ResourceMode ResourceMode
     {

@@ -14,7 +14,7 @@ public sealed partial class ResourceManager
                 continue;
             }
 
-            if (!_source.TryResolve(load.AssetName, CurrentVariant, out var entry, out var error))
+            if (!TryResolve(load.AssetName, out var entry, out var error))
             {
                 FailAtNextUpdate(load, LoadResourceStatus.NotExist, error);
                 continue;

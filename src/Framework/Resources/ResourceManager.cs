@@ -39,6 +39,12 @@ public sealed partial class ResourceManager : FrameworkModule
 
     public override int Priority => ModulePriority.Resource;
 
+    /// <summary>
+    /// Files downloaded by a resource update; in the updatable mode they are preferred over the ones
+    /// built into the application.
+    /// </summary>
+    public IContentSource? UpdatedSource { get; set; }
+
     public int MaxConcurrentLoads { get; }
 
     public ResourceMode ResourceMode { get; set; } = ResourceMode.Package;
@@ -167,5 +173,16 @@ public sealed partial class ResourceManager : FrameworkModule
         {
             Log.Error($"A callback of {what} failed: {e}");
         }
+    }
+
+    private bool TryResolve(string assetName, out string entry, out string error)
+    {
+        if (ResourceMode == ResourceMode.Updatable && UpdatedSource is { } updated && updated.TryResolve(assetName, CurrentVariant, out entry, out _))
+        {
+            error = string.Empty;
+            return true;
+        }
+
+        return _source.TryResolve(assetName, CurrentVariant, out entry, out error);
     }
 }

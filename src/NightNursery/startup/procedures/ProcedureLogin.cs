@@ -1,0 +1,85 @@
+using Engine.Diagnostics;
+using Framework.Events;
+using Framework.Procedures;
+using Framework.StateMachines;
+
+namespace TarvoloGame;
+
+/// <summary>
+/// Login: the host's version and network check, then the switch document, then the host login.
+/// The login's own verdict is not consulted: a failed login still moves the game on.
+/// </summary>
+public sealed class ProcedureLogin : ProcedureBase
+{
+    private IFsm<IProcedureManager>? m_ProcedureOwner;
+
+    public override bool UseNativeDialog => false;
+
+    protected override void OnEnter(IFsm<IProcedureManager> fsm)
+    {
+        base.OnEnter(fsm);
+        m_ProcedureOwner = fsm;
+        GameEntry.Event.Subscribe(InitSwitchCompleteEventArgs.EventId, OnInitSwitchComplete);
+        GameEntry.Event.Subscribe(CheckIvnCompletedEventArgs.EventId, OnCheckIvnCompleted);
+        GameEntry.Event.Subscribe(LoginCompleteEventArgs.EventId, OnLoginComplete);
+
+        var buildInfo = GameEntry.BuiltinData.BuildInfo!;
+        if (GameEntry.Ad.IsMiniGame)
+        {
+            GameEntry.Switch.Init(buildInfo, null);
+            return;
+        }
+
+        var version = GameEntry.Ad.GetGameVersion();
+        if (!string.IsNullOrEmpty(version))
+        {
+            buildInfo.GameVersion = version;
+        }
+
+        GameEntry.Ad.CheckIvn();
+    }
+
+    protected override void OnLeave(IFsm<IProcedureManager> fsm, bool isShutdown)
+    {
+        GameEntry.Event.Unsubscribe(InitSwitchCompleteEventArgs.EventId, OnInitSwitchComplete);
+        GameEntry.Event.Unsubscribe(CheckIvnCompletedEventArgs.EventId, OnCheckIvnCompleted);
+        GameEntry.Event.Unsubscribe(LoginCompleteEventArgs.EventId, OnLoginComplete);
+        m_ProcedureOwner = null;
+        base.OnLeave(fsm, isShutdown);
+    }
+
+    public void EnterNext()
+    {
+        if (m_ProcedureOwner is not { } owner)
+        {
+            return;
+        }
+
+        if (GameEntry.Ad.IsMiniGame || GameEntry.Ad.InitAdSdkAtFirst() || !GameEntry.Ad.SwitchEnable)
+        {
+            ChangeState<ProcedureSplash>(owner);
+        }
+        else
+        {
+            ChangeState<ProcedureSplashAd>(owner);
+        }
+    }
+
+    private void OnCheckIvnCompleted(object? sender, GameEventArgs e)
+    {
+        GameEntry.Switch.Init(GameEntry.BuiltinData.BuildInfo!, ((CheckIvnCompletedEventArgs)e).iVn);
+    }
+
+    private void OnInitSwitchComplete(object? sender, GameEventArgs e)
+    {
+        if (GameEntry.Ad.IsMiniGame)
+        {
+            (GameEntry.Ad.CurrentGamePlatform as MiniGamePlatformBase)?.InitUmaSDK();
+        }
+
+        Log.Info("开关初始化完成, 开始登录");
+        GameEntry.Ad.Login(null);
+    }
+
+    private void OnLoginComplete(object? sender, GameEventArgs e) => EnterNext();
+}

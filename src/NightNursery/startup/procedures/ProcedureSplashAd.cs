@@ -1,0 +1,54 @@
+using Framework.Events;
+using Framework.Procedures;
+using Framework.StateMachines;
+
+namespace TarvoloGame;
+
+/// <summary>The host's splash ad, before or after login as the host prefers; waits for its end.</summary>
+public sealed class ProcedureSplashAd : ProcedureBase
+{
+    private IFsm<IProcedureManager>? m_ProcedureOwner;
+
+    public override bool UseNativeDialog => false;
+
+    protected override void OnEnter(IFsm<IProcedureManager> fsm)
+    {
+        base.OnEnter(fsm);
+        m_ProcedureOwner = fsm;
+        GameEntry.Event.Subscribe(ShowSplashAdFinishedEventArgs.EventId, OnSplashAdFinished);
+        GameEntry.Ad.ShowSplashAd();
+    }
+
+    protected override void OnLeave(IFsm<IProcedureManager> fsm, bool isShutdown)
+    {
+        GameEntry.Event.Unsubscribe(ShowSplashAdFinishedEventArgs.EventId, OnSplashAdFinished);
+        m_ProcedureOwner = null;
+        base.OnLeave(fsm, isShutdown);
+    }
+
+    public void EnterNext()
+    {
+        if (m_ProcedureOwner is not { } owner)
+        {
+            return;
+        }
+
+        if (GameEntry.Ad.InitAdSdkAtFirst())
+        {
+            ChangeState<ProcedureLogin>(owner);
+        }
+        else
+        {
+            ChangeState<ProcedureSplash>(owner);
+        }
+    }
+
+    private void OnSplashAdFinished(object? sender, GameEventArgs e)
+    {
+        // An ad that reports it did not finish is not over yet: keep waiting.
+        if (((ShowSplashAdFinishedEventArgs)e).IsFinished)
+        {
+            EnterNext();
+        }
+    }
+}
