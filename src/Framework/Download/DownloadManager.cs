@@ -60,6 +60,9 @@ public sealed partial class DownloadManager : FrameworkModule, IDisposable
     /// <summary>Completes when the transfer of the download is over (at once for an unknown id).</summary>
     public Task WhenFinished(int serialId) => _queue.WhenFinished(serialId);
 
+    /// <summary>Completes when every download running now is over, so a test can step on without sleeping.</summary>
+    public Task WhenWorkingFinished() => _queue.WhenWorkingFinished();
+
     public override void Update(float elapseSeconds, float realElapseSeconds)
     {
         ReportFinished();

@@ -63,6 +63,18 @@ internal sealed class HttpTaskQueue<TTask>(int maxConcurrent, Func<TTask, Task> 
     public Task WhenFinished(int serialId) =>
         _bySerialId.TryGetValue(serialId, out var task) ? task.Finished.Task : Task.CompletedTask;
 
+    /// <summary>Completes when every task running now is over; waiting tasks are not counted.</summary>
+    public Task WhenWorkingFinished()
+    {
+        var running = new Task[_working.Count];
+        for (var i = 0; i < running.Length; i++)
+        {
+            running[i] = _working[i].Finished.Task;
+        }
+
+        return Task.WhenAll(running);
+    }
+
     public void StartWaiting()
     {
         while (_working.Count < MaxConcurrent && _waiting.Count > 0)
