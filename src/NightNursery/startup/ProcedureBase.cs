@@ -1,4 +1,6 @@
+using Engine.Diagnostics;
 using Framework.Procedures;
+using Framework.StateMachines;
 
 namespace TarvoloGame;
 
@@ -9,7 +11,16 @@ namespace TarvoloGame;
 /// </summary>
 public abstract class ProcedureBase : Framework.Procedures.ProcedureBase
 {
+    /// <summary>The line logged when a procedure is entered; the log then shows the path the start-up took.</summary>
+    public const string EnterLogPrefix = "进入流程 ";
+
     public abstract bool UseNativeDialog { get; }
+
+    protected override void OnEnter(IFsm<IProcedureManager> fsm)
+    {
+        base.OnEnter(fsm);
+        Log.Info(EnterLogPrefix + GetType().Name);
+    }
 
     /// <summary>Whether the procedure machine's current procedure asks for native dialogs.</summary>
     public static bool CurrentUsesNativeDialog(ProcedureComponent procedures)

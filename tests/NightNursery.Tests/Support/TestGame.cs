@@ -14,12 +14,12 @@ namespace NightNursery.Tests.Support;
 /// </summary>
 internal sealed class TestGame : IDisposable
 {
-    public TestGame(HeadlessRunnerOptions? options = null, string? contentRoot = null)
+    public TestGame(HeadlessRunnerOptions? options = null, string? contentRoot = null, Func<EngineRuntime, SceneObject>? buildRoot = null)
     {
         Runner = new HeadlessRunner(options);
         ContentRoot = contentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");
         Host = FrameworkHost.Install(Runner.Runtime, new FrameworkOptions { ContentSource = new FileContentSource(ContentRoot) });
-        Root = EntryObject.Build(Runner.Runtime);
+        Root = (buildRoot ?? EntryObject.Build)(Runner.Runtime);
     }
 
     public HeadlessRunner Runner { get; }
@@ -42,6 +42,23 @@ internal sealed class TestGame : IDisposable
     }
 
     public void Step(int frames = 1) => Runner.Step(frames);
+
+    /// <summary>
+    /// Steps frames until <paramref name="done"/> holds; between frames it lets running file reads,
+    /// web requests and downloads finish, so a loopback answer arrives without the test sleeping.
+    /// </summary>
+    public async Task StepUntilAsync(Func<bool> done, int maxFrames = 2000)
+    {
+        for (var i = 0; i < maxFrames && !done(); i++)
+        {
+            await Host.Resources.WhenReadsFinished();
+            await Host.WebRequests.WhenWorkingFinished();
+            await Host.Downloads.WhenWorkingFinished();
+            Step();
+        }
+
+        Assert.True(done(), $"Not done after {maxFrames} frames.");
+    }
 
     public void Dispose()
     {

@@ -11,19 +11,25 @@ public sealed class ProcedureLaunch : ProcedureBase
 {
     private static readonly Language[] SupportedLanguages = [Language.ChineseSimplified, Language.ChineseTraditional, Language.English, Language.Korean];
 
+    private bool m_LaunchFailed;
+
     public override bool UseNativeDialog => false;
+
+    /// <summary>Whether the build records could not be read, so the chain stays here.</summary>
+    public bool LaunchFailed => m_LaunchFailed;
 
     protected override void OnEnter(IFsm<IProcedureManager> fsm)
     {
         base.OnEnter(fsm);
         GameEntry.DataTable.RegisterRowTypes(typeof(ProcedureLaunch).Assembly);
         var builtin = GameEntry.BuiltinData;
-        builtin.InitBuildInfo();
-        builtin.InitMiniGameInfo();
-        if (builtin.BuildInfo is null)
+        if (!TryInitBuildRecords(builtin, out var failure))
         {
-            // Everything after this step reads the record; without it the launch cannot go on.
-            throw new InvalidDataException("The build has no BuildInfo asset; the launch stops here.");
+            // Everything after this step reads the record: stop here, once, with the reason on screen.
+            m_LaunchFailed = true;
+            Log.Error(failure);
+            LaunchFailureScreen.Show(GameEntry.Root.Runtime, failure + "\n" + LogFileHint());
+            return;
         }
 
         InitLanguageSettings();
@@ -36,6 +42,11 @@ public sealed class ProcedureLaunch : ProcedureBase
     protected override void OnUpdate(IFsm<IProcedureManager> fsm, float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
+        if (m_LaunchFailed)
+        {
+            return;
+        }
+
         if (GameEntry.Base.EditorResourceMode)
         {
             ChangeState<ProcedurePreloadLaunchRes>(fsm);
@@ -49,6 +60,26 @@ public sealed class ProcedureLaunch : ProcedureBase
             ChangeState<ProcedureCheckVersion>(fsm);
         }
     }
+
+    private static bool TryInitBuildRecords(BuiltinDataComponent builtin, out string failure)
+    {
+        try
+        {
+            builtin.InitBuildInfo();
+            builtin.InitMiniGameInfo();
+        }
+        catch (InvalidDataException e)
+        {
+            failure = $"The game cannot start: {e.Message}";
+            return false;
+        }
+
+        failure = "The game cannot start: the build has no BuildInfo asset.";
+        return builtin.BuildInfo is not null;
+    }
+
+    private static string LogFileHint() =>
+        GameEntry.Root.Runtime.Platform.HasDataFolder ? $"The log is in {Path.Combine(GameEntry.Root.Runtime.Platform.DataFolder, "logs")}." : string.Empty;
 
     private static void InitLanguageSettings()
     {
