@@ -63,17 +63,8 @@ internal sealed class HttpTaskQueue<TTask>(int maxConcurrent, Func<TTask, Task> 
     public Task WhenFinished(int serialId) =>
         _bySerialId.TryGetValue(serialId, out var task) ? task.Finished.Task : Task.CompletedTask;
 
-    /// <summary>Completes when every task running now is over; waiting tasks are not counted.</summary>
-    public Task WhenWorkingFinished()
-    {
-        var running = new Task[_working.Count];
-        for (var i = 0; i < running.Length; i++)
-        {
-            running[i] = _working[i].Finished.Task;
-        }
-
-        return Task.WhenAll(running);
-    }
+    /// <summary>Completes when every run under way now is over.</summary>
+    public Task WhenWorkingFinished() => Task.WhenAll(_working.Select(t => t.Finished.Task).ToArray());
 
     public void StartWaiting()
     {

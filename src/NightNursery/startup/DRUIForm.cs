@@ -2,12 +2,12 @@ using Framework.DataTables;
 
 namespace TarvoloGame;
 
-/// <summary>A form of the operations layer: its template, its group and how it shares the screen.</summary>
+/// <summary>A row of the "UIForm" table: where a form's template is and how it opens.</summary>
 public sealed class DRUIForm : DataRowBase
 {
-    public string AssetName { get; private set; } = string.Empty;
+    public string AssetName { get; private set; } = "";
 
-    public string UIGroupName { get; private set; } = string.Empty;
+    public string UIGroupName { get; private set; } = "";
 
     public bool AllowMultiInstance { get; private set; }
 

@@ -2,10 +2,10 @@ using Framework.DataTables;
 
 namespace TarvoloGame;
 
-/// <summary>A sound played by the forms' buttons.</summary>
+/// <summary>A row of the "UISound" table: a short UI sound and how loud and how important it is.</summary>
 public sealed class DRUISound : DataRowBase
 {
-    public string AssetName { get; private set; } = string.Empty;
+    public string AssetName { get; private set; } = "";
 
     public int Priority { get; private set; }
 
