@@ -42,8 +42,6 @@ public sealed partial class ResourceUpdateManager : FrameworkModule
         _events.Subscribe(DownloadFailureEventArgs.EventId, OnDownloadFailure);
     }
 
-    public override int Priority => ModulePriority.Resource;
-
     /// <summary>Where downloaded resources are kept, in the player's data folder.</summary>
     public string Folder { get; }
 
@@ -125,10 +123,6 @@ public sealed partial class ResourceUpdateManager : FrameworkModule
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             _downloading[_downloads.AddDownload(path, Prefix() + entry.Name + ".gz", 0, this)] = entry;
         }
-    }
-
-    public override void Update(float elapseSeconds, float realElapseSeconds)
-    {
     }
 
     public override void Shutdown()

@@ -36,7 +36,7 @@ public sealed class ProcedureLaunch : ProcedureBase
         InitCurrentVariant();
         InitSoundSettings();
         builtin.InitDefaultDictionary();
-        GameEntry.Heartbeat.SetHeartbeatTime(builtin.BuildInfo.HeartbeatCdTime);
+        GameEntry.Heartbeat.SetHeartbeatTime(builtin.BuildInfo!.HeartbeatCdTime);
     }
 
     protected override void OnUpdate(IFsm<IProcedureManager> fsm, float elapseSeconds, float realElapseSeconds)
