@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
-using Vexo.Tools;
 
 namespace NightNursery.Desktop;
 
@@ -27,8 +26,7 @@ public static class HeadlessSession
         EngineRuntime.Default = runner.Runtime;
         try
         {
-            // As in the game: the start-up hooks (the toolkit's typed preference store) run before the first scene loads.
-            GameLoadHooks.RunOnce(typeof(PlayerPrefsX).Assembly);
+            GameStart.Prepare(runner.Runtime);
             runner.LoadScene(scene);
             Log.Info($"Headless run of scene '{scene}' with data in {dataFolder}.");
             if (options.Seconds is { } seconds)

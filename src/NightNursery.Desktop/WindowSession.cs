@@ -46,6 +46,7 @@ public static class WindowSession
         try
         {
             using var loop = new WindowLoop(window, runtime);
+            GameStart.Prepare(runtime);
             runtime.Scenes.Load(scene);
             Log.Info($"Window run of scene '{scene}' with data in {dataFolder}.");
             return options.Screenshot is { } path ? TakeScreenshot(loop, path, options.Frames, output, error) : RunUntilQuit(loop, window, runtime);
