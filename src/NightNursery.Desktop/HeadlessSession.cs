@@ -25,6 +25,7 @@ public static class HeadlessSession
             RethrowHookFailures = false,
         });
         EngineRuntime.Default = runner.Runtime;
+        using var hostLog = HostSetup.Install(runner.Runtime, options, dataFolder, windowed: false).Log;
         try
         {
             // As in the game: the start-up hooks (the toolkit's typed preference store) run before the first scene loads.
