@@ -1,4 +1,5 @@
 using System.Globalization;
+using DesktopHost.Android;
 
 namespace NightNursery.Desktop;
 
@@ -19,7 +20,9 @@ public static class CommandLine
           --benchmark NAME    run a benchmark and print its figures (engine, framework, physics, ui, render)
           --screenshot FILE   draw the starting scene in a hidden window, write a PNG to FILE and exit
           --frames N          frames to draw before the screenshot (default 30)
-        """;
+
+        The Android host stand-in (also read from host.json in the data folder):
+        """ + "\n" + HostCommandLine.HelpText;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -47,6 +50,24 @@ public static class CommandLine
                     continue;
                 case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames":
                     break;
+                case var host when HostCommandLine.IsFlag(host):
+                    var hostValue = HostCommandLine.TakesValue(host) ? inlineValue ?? (i + 1 < args.Count ? args[++i] : null) : null;
+                    if (HostCommandLine.TakesValue(host) && string.IsNullOrWhiteSpace(hostValue))
+                    {
+                        return CommandLineResult.Fail($"{host} needs a value.");
+                    }
+
+                    try
+                    {
+                        HostCommandLine.Apply(new HostSettings(), host, hostValue);
+                    }
+                    catch (FormatException e)
+                    {
+                        return CommandLineResult.Fail(e.Message);
+                    }
+
+                    options = options with { HostFlags = [.. options.HostFlags, new(host, hostValue)] };
+                    continue;
                 default:
                     return CommandLineResult.Fail($"Unknown option '{args[i]}'.");
             }

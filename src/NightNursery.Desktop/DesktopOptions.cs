@@ -24,5 +24,8 @@ public sealed record DesktopOptions
     /// <summary>Frames to draw before the screenshot.</summary>
     public int Frames { get; init; } = DefaultScreenshotFrames;
 
+    /// <summary>The --host-* flags in the order given, for the host stand-in to apply over its host.json.</summary>
+    public IReadOnlyList<KeyValuePair<string, string?>> HostFlags { get; init; } = [];
+
     public const int DefaultScreenshotFrames = 30;
 }

@@ -24,6 +24,7 @@ public static class HeadlessSession
             RethrowHookFailures = false,
         });
         EngineRuntime.Default = runner.Runtime;
+        using var hostLog = HostSetup.Install(runner.Runtime, options, dataFolder, windowed: false).Log;
         try
         {
             GameStart.Prepare(runner.Runtime);

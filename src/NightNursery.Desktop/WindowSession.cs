@@ -43,6 +43,7 @@ public static class WindowSession
         }
 
         EngineRuntime.Default = runtime;
+        var host = HostSetup.Install(runtime, options, dataFolder, windowed: true);
         try
         {
             using var loop = new WindowLoop(window, runtime);
@@ -54,6 +55,7 @@ public static class WindowSession
         finally
         {
             runtime.Shutdown();
+            host.Log.Dispose();
             EngineRuntime.Default = null;
         }
     }
