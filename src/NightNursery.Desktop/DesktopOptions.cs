@@ -24,5 +24,11 @@ public sealed record DesktopOptions
     /// <summary>Frames to draw before the screenshot.</summary>
     public int Frames { get; init; } = DefaultScreenshotFrames;
 
+    /// <summary>The switch server to use instead of a stand-in on loopback; ends in '/'.</summary>
+    public string? SwitchServer { get; init; }
+
+    /// <summary>Start no switch server at all.</summary>
+    public bool Offline { get; init; }
+
     public const int DefaultScreenshotFrames = 30;
 }

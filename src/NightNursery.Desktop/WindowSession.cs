@@ -43,6 +43,7 @@ public static class WindowSession
         }
 
         EngineRuntime.Default = runtime;
+        using var switchServer = SwitchServerLaunch.Start(options, runtime);
         try
         {
             using var loop = new WindowLoop(window, runtime);
