@@ -10,6 +10,10 @@ public sealed class FrameworkModules
 {
     private readonly List<FrameworkModule> _modules = [];
 
+    // What an update walks: a module added while the modules update (a facility first used from a
+    // state or a handler) joins at the next update, and never shifts a module into a second turn.
+    private FrameworkModule[] _updateOrder = [];
+
     public int Count => _modules.Count;
 
     /// <summary>Adds a module; modules of equal priority keep the order in which they were added.</summary>
@@ -24,6 +28,7 @@ public sealed class FrameworkModules
 
         var index = _modules.FindIndex(m => m.Priority < module.Priority);
         _modules.Insert(index < 0 ? _modules.Count : index, module);
+        _updateOrder = [.. _modules];
         return module;
     }
 
@@ -49,15 +54,16 @@ public sealed class FrameworkModules
     /// </summary>
     public void Update(float elapseSeconds, float realElapseSeconds)
     {
-        for (var i = 0; i < _modules.Count; i++)
+        var modules = _updateOrder;
+        for (var i = 0; i < modules.Length; i++)
         {
             try
             {
-                _modules[i].Update(elapseSeconds, realElapseSeconds);
+                modules[i].Update(elapseSeconds, realElapseSeconds);
             }
             catch (Exception e)
             {
-                Log.Error($"Framework module {_modules[i].GetType().Name} failed in its update: {e}");
+                Log.Error($"Framework module {modules[i].GetType().Name} failed in its update: {e}");
             }
         }
     }
@@ -78,5 +84,6 @@ public sealed class FrameworkModules
         }
 
         _modules.Clear();
+        _updateOrder = [];
     }
 }
