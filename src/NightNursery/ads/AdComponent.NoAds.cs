@@ -57,7 +57,6 @@ public sealed partial class AdComponent
         settings.SetString(NoAdsStateSettingKey, nameof(NoAdsStateTv.None));
         settings.SetInt(NoAdsVideoCountSettingKey, 0);
         settings.SetString(NoAdsExpirationSettingKey, "0");
-        settings.Save();
     }
 
     /// <summary>
@@ -148,7 +147,6 @@ public sealed partial class AdComponent
             settings.SetString(NoAdsExpirationSettingKey, m_NoAdsExpiration.ToString(CultureInfo.InvariantCulture));
         }
 
-        settings.Save();
         RaiseNoAdsAdCountChanged();
     }
 
