@@ -42,8 +42,7 @@ public sealed unsafe partial class UiRenderer : IScreenOverlay, IWorldOverlay, I
     /// <summary>Below the host's overlays (ads draw over the game's UI).</summary>
     public int Order => 0;
 
-    /// <summary>Before the UI's event system reads the pointer against the screen.</summary>
-    public int Priority => -1000;
+    FrameStage IEngineSubsystem.Stage => FrameStage.WindowScreen;
 
     public RaylibFontSource Fonts => _fonts;
 
