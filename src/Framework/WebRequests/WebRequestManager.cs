@@ -67,6 +67,9 @@ public sealed partial class WebRequestManager : FrameworkModule, IDisposable
     /// </summary>
     public Task WhenFinished(int serialId) => _queue.WhenFinished(serialId);
 
+    /// <summary>Completes when every exchange running now is over; like <see cref="WhenFinished"/>, for tools and tests.</summary>
+    public Task WhenWorkingFinished() => _queue.WhenWorkingFinished();
+
     public override void Update(float elapseSeconds, float realElapseSeconds)
     {
         ReportFinished();
