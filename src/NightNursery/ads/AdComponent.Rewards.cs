@@ -12,20 +12,17 @@ public sealed partial class AdComponent
     /// <summary>The label the success of a video with actions is reported under when rewards are simulated.</summary>
     public const string SimulatedActionRewardItem = "Editor";
 
-    private const string RewardSuccessMessage = "OnRewardedVideoAdSuccess";
-    private const string PaySuccessMessage = "OnPaySuccess";
-
     public bool ShowRewardedVideoAd(string rewardItem, StrategyType strategyType, bool clickable)
     {
         var accepted = CurrentGamePlatform.ShowRewardedVideoAd(rewardItem, strategyType, clickable);
-        ReportSimulatedSuccess(RewardSuccessMessage, rewardItem);
+        ReportSimulatedSuccess(rewardItem);
         return accepted;
     }
 
     public bool ShowRewardedVideoAd(Action onSuccess, Action onFail, StrategyType strategyType, bool clickable)
     {
         var accepted = CurrentGamePlatform.ShowRewardedVideoAd(onSuccess, onFail, strategyType, clickable);
-        ReportSimulatedSuccess(RewardSuccessMessage, SimulatedActionRewardItem);
+        ReportSimulatedSuccess(SimulatedActionRewardItem);
         return accepted;
     }
 
@@ -36,7 +33,7 @@ public sealed partial class AdComponent
         var accepted = CurrentGamePlatform.Pay(money, payId, payName, desc);
         if (SimulatedRewards)
         {
-            DeliverToReceiver(PaySuccessMessage, payId);
+            AppMsgReceiver.OnPaySuccess(payId);
         }
 
         return accepted;
@@ -46,16 +43,13 @@ public sealed partial class AdComponent
     /// A test build grants rewards at once, as if the host had answered; a simulated-ad build leaves
     /// that to its dialog, whose buttons answer for the player.
     /// </summary>
-    private void ReportSimulatedSuccess(string message, string rewardItem)
+    private void ReportSimulatedSuccess(string rewardItem)
     {
         if (!SimAd && SimulatedRewards)
         {
-            DeliverToReceiver(message, rewardItem);
+            AppMsgReceiver.OnRewardedVideoAdSuccess(rewardItem);
         }
     }
-
-    /// <summary>The answer goes the way the host's own answers go: a message to the root object, where the receiver sits.</summary>
-    private static void DeliverToReceiver(string message, string argument) => GameEntry.Root.DeliverMessage(message, argument);
 
     private void OnRewardedVideoAdFinished(object? sender, GameEventArgs e)
     {

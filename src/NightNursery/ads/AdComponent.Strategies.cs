@@ -25,7 +25,7 @@ public sealed partial class AdComponent
     {
         if (m_StrategiesStarted)
         {
-            Log.Warning("StartStrategies: 广告策略已经启动");
+            Log.Warning("StartStrategies: the strategies are already running");
             return;
         }
 
@@ -39,7 +39,7 @@ public sealed partial class AdComponent
         m_StrategyTimerFsm = TryStart<StrategyTimerIdleState>(
             StrategyTimerFsmName,
             switchEnable && (StrategyTimer?.enable ?? false),
-            StrategyTimer is null ? "没有 TIMER 策略项" : "TIMER 未开启或为白名单用户",
+            StrategyTimer is null ? "there is no TIMER item" : "TIMER is off or the user is a white user",
             new StrategyTimerTimingState(),
             new StrategyTimerShowState(),
             new StrategyTimerShowingState(),
@@ -47,14 +47,14 @@ public sealed partial class AdComponent
         m_StrategySwitchFsm = TryStart<StrategySwitchFreeState>(
             StrategySwitchFsmName,
             StrategySwitch?.enable ?? false,
-            StrategySwitch is null ? "没有 SWITCH 策略项" : "SWITCH 未开启",
+            StrategySwitch is null ? "there is no SWITCH item" : "SWITCH is off",
             new StrategySwitchFreeState(),
             new StrategySwitchShowState(),
             new StrategySwitchCdState());
         m_StrategyBannerFsm = TryStart<StrategyBannerIdleState>(
             StrategyBannerFsmName,
             StrategyBanner?.enable ?? false,
-            StrategyBanner is null ? "没有 BANNER 策略项" : "BANNER 未开启",
+            StrategyBanner is null ? "there is no BANNER item" : "BANNER is off",
             new StrategyBannerTimingState(),
             new StrategyBannerShowState(),
             new StrategyBannerShowingState(),
@@ -63,14 +63,14 @@ public sealed partial class AdComponent
         m_StrategyIconFsm = TryStart<StrategyNativeIconIdleState>(
             StrategyNativeIconFsmName,
             switchEnable && (StrategyIcon?.enable ?? false),
-            StrategyIcon is null ? "没有 ICON 策略项" : "ICON 未开启或为白名单用户",
+            StrategyIcon is null ? "there is no ICON item" : "ICON is off or the user is a white user",
             new StrategyNativeIconTimingState(),
             new StrategyNativeIconShowState(),
             new StrategyNativeIconIdleState());
         m_StrategyNoAdsFsm = TryStart<StrategyNoAdsInactiveState>(
             StrategyNoAdsFsmName,
             switchEnable && (StrategyNoAds?.enable ?? false),
-            StrategyNoAds is null ? "没有 NO_ADS 策略项" : "NO_ADS 未开启或为白名单用户",
+            StrategyNoAds is null ? "there is no NO_ADS item" : "NO_ADS is off or the user is a white user",
             new StrategyNoAdsInactiveState(),
             new StrategyNoAdsTipsState(),
             new StrategyNoAdsHalfActiveState(),
@@ -115,7 +115,7 @@ public sealed partial class AdComponent
     {
         if (!wanted)
         {
-            Log.Info($"{name} 未创建: {reasonWhenNot}");
+            Log.Info($"{name} is not created: {reasonWhenNot}");
             return null;
         }
 

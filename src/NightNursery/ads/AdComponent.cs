@@ -12,12 +12,13 @@ namespace TarvoloGame;
 /// passes every request to the one platform object, owns the strategy machines, keeps the no-ads
 /// bookkeeping and pauses the game around timer ads.
 /// </summary>
-public sealed partial class AdComponent : FrameworkComponent
+public sealed partial class AdComponent : FrameworkComponent, ISwitchAdBridge
 {
     public GamePlatform m_CurrentGamePlatformType = GamePlatform.Android;
     public bool m_ReplenishmentEnable;
 
     private IPlatform? m_CurrentGamePlatform;
+    private AppMsgReceiver? m_AppMsgReceiver;
     private IFsm<AdComponent>? m_StrategyNormalInsAdFsm;
     private IFsm<AdComponent>? m_StrategyTimerFsm;
     private IFsm<AdComponent>? m_StrategySwitchFsm;
@@ -44,6 +45,10 @@ public sealed partial class AdComponent : FrameworkComponent
     public IPlatform CurrentGamePlatform => m_CurrentGamePlatform
         ?? throw new InvalidOperationException("The ad component has no platform yet: it is made when the component starts.");
 
+    /// <summary>The receiver of the host's messages, looked up again whenever the one held has gone.</summary>
+    public AppMsgReceiver AppMsgReceiver =>
+        m_AppMsgReceiver is { IsDestroyed: false } held ? held : m_AppMsgReceiver = PlatformSelection.FindOrAttachReceiver();
+
     public StrategyItemObj<TimerCfgTv>? StrategyTimer { get; set; }
 
     public StrategyItemObj<SwitchCfgTv>? StrategySwitch { get; set; }
@@ -66,16 +71,10 @@ public sealed partial class AdComponent : FrameworkComponent
 
     public bool IsMiniGame => m_CurrentGamePlatform?.IsMiniGame ?? false;
 
-    public bool SwitchEnable => SwitchVerdict?.Invoke() ?? false;
+    public bool SwitchEnable => GameEntry.Switch.SwitchEnable;
 
-    /// <summary>
-    /// Makes the platform object for a target platform. The host stand-ins and tests put their own
-    /// here before the component starts; without one the start fails loudly rather than run adless.
-    /// </summary>
-    internal Func<GamePlatform, IPlatform>? PlatformFactory { get; set; }
-
-    /// <summary>Where the switch verdict is read; while nothing answers, advertising is not allowed.</summary>
-    internal Func<bool>? SwitchVerdict { get; set; }
+    /// <summary>Makes the platform object for a target platform; tests and benchmarks put a recording one here before the component starts.</summary>
+    internal Func<GamePlatform, IPlatform> PlatformFactory { get; set; } = PlatformSelection.Create;
 
     /// <summary>The random source of the waits' fluctuation and of every schedule's shuffle.</summary>
     internal Random Random { get; set; } = new();
@@ -105,10 +104,8 @@ public sealed partial class AdComponent : FrameworkComponent
 
     protected override void OnStart()
     {
-        var factory = PlatformFactory
-            ?? throw new InvalidOperationException($"There is no way to make the platform object for {m_CurrentGamePlatformType}.");
-        m_CurrentGamePlatform = factory(m_CurrentGamePlatformType);
-        m_CurrentGamePlatform.Init(null);
+        m_CurrentGamePlatform = PlatformFactory(m_CurrentGamePlatformType);
+        _ = AppMsgReceiver;
         if (m_ReplenishmentEnable)
         {
             Replenishment();
@@ -118,5 +115,5 @@ public sealed partial class AdComponent : FrameworkComponent
     protected override void OnUpdate() => TickNoAds(Runtime.Time.DeltaTime);
 
     private static void LogStrategyNotStarted(string fsmName, string reason) =>
-        Log.Warning($"{fsmName} 未启动: {reason}");
+        Log.Warning($"{fsmName} is not started: {reason}");
 }

@@ -40,8 +40,8 @@ public static class StrategyBenchmark
         var ad = root.GetComponentInChildren<AdComponent>(includeInactive: true)!;
         var platform = new BenchmarkPlatform();
         ad.PlatformFactory = _ => platform;
-        MakeBUser(ad);
         runner.Step();
+        host.Module(() => new SwitchManager()).SetSwitchHelper(new BUserVerdict());
         GameEntry.BuiltinData.InitBuildInfo();
         HandOverBuiltInItems(ad);
         ad.StartStrategies();
@@ -97,7 +97,13 @@ public static class StrategyBenchmark
         return (quietBytes, quietUpdates);
     }
 
-    private static void MakeBUser(AdComponent ad) => ad.SwitchVerdict = () => true;
+    /// <summary>The switch decision of a user in the B area, made without asking a server.</summary>
+    private sealed class BUserVerdict : ISwitchHelper
+    {
+        public bool SwitchEnable => true;
+
+        public bool Init(BuildInfo buildInfo, object? userData) => true;
+    }
 
     private static void HandOverBuiltInItems(AdComponent ad)
     {

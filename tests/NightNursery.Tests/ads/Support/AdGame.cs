@@ -29,8 +29,8 @@ internal sealed class AdGame : IDisposable
             Platform.CreatedFor = type;
             return Platform;
         };
-        Ad.SwitchVerdict = () => switchEnable;
         Game.Step();
+        Game.Host.Module(() => new SwitchManager()).SetSwitchHelper(new FixedSwitchVerdict(switchEnable));
         GameEntry.BuiltinData.InitBuildInfo();
         var items = SwitchResponseReader.Parse(DefaultServerResps.OpApk)!.data!.stl!;
         editItems?.Invoke(items);

@@ -40,7 +40,7 @@ public sealed class StrategyNoAdsTipsState : AdStrategyState
         if (!Ad.OpenNoAdsTipsForm(this))
         {
             // Without the form nobody could ever close it; the countdown starts again instead of hanging here.
-            Log.Warning("NoAdsTipsForm 无法打开，免广告提示推迟到下一轮");
+            Log.Warning("The no-ads offer cannot be opened; it is offered again after the next wait.");
             ChangeState<StrategyNoAdsInactiveState>(fsm);
         }
     }
