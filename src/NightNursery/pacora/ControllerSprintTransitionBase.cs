@@ -39,8 +39,17 @@ public abstract class ControllerSprintTransitionBase : ControllerStateTransition
         _ => false,
     };
 
+    /// <summary>
+    /// A slide is started from a held sprint and must outlast it: while one runs, the held control
+    /// does not take the posture back to sprinting (the slide ends by its own rules).
+    /// </summary>
     protected bool ProcessHold()
     {
+        if (ReferenceEquals(TargetState, Controller.Movement.Procedure.Ground.Slide.data))
+        {
+            return false;
+        }
+
         var isSprinting = ReferenceEquals(TargetState, Data);
         if (InputModule.Sprint && Control)
         {

@@ -13,7 +13,7 @@ namespace Pacora;
 /// </summary>
 public static class FPControllerTemplate
 {
-    public static FPController Build(EngineRuntime runtime, string name, Vector3 position, ControllerInputModulator modulator, bool withCamera = true)
+    public static FPController Build(EngineRuntime runtime, string name, Vector3 position, ControllerInputModulator modulator, bool withCamera = true, InitMode initMode = InitMode.Start)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         using var construction = runtime.BeginConstruction();
@@ -80,6 +80,7 @@ public static class FPControllerTemplate
 
         var controller = root.AddComponent<FPController>();
         controller.inputModulator = modulator;
+        controller.initMode = initMode;
         return controller;
     }
 
