@@ -24,7 +24,7 @@ public sealed class AudioSystem : IEngineSubsystem
 
     public IAudioDevice Device { get; }
 
-    public int Priority => 1000;
+    FrameStage IEngineSubsystem.Stage => FrameStage.Audio;
 
     public int PlayingVoiceCount => _voices.Count;
 

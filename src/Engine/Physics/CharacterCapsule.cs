@@ -16,7 +16,7 @@ public sealed partial class CharacterCapsule
     private Vector3 _center;
     private float _skinWidth = 0.08f;
     private float _maxSlope = 45f;
-    private float _minGroundNormalY = MathF.Cos(45f * MathF.PI / 180f);
+    private float _minGroundNormalY = GroundNormalLimit(45f);
     private float _stepHeight = 0.3f;
     private object? _owner;
     private bool _removed;
@@ -116,7 +116,7 @@ public sealed partial class CharacterCapsule
             if (float.IsFinite(value))
             {
                 _maxSlope = Math.Clamp(value, 0f, 90f);
-                _minGroundNormalY = MathF.Cos(_maxSlope * MathF.PI / 180f) - 1e-4f;
+                _minGroundNormalY = GroundNormalLimit(_maxSlope);
             }
         }
     }
@@ -186,6 +186,12 @@ public sealed partial class CharacterCapsule
             throw new InvalidOperationException($"{Describe()} was removed from its physics world.");
         }
     }
+
+    /// <summary>
+    /// The least upward part of a ground normal the character stands on. The small allowance lets a ramp of
+    /// exactly the limit count, whatever rounding its surface normal picked up on the way.
+    /// </summary>
+    private static float GroundNormalLimit(float maxSlopeDegrees) => MathF.Cos(maxSlopeDegrees * MathF.PI / 180f) - 1e-4f;
 
     private string Describe() => $"CharacterCapsule '{_owner?.ToString() ?? "(no owner)"}'";
 }

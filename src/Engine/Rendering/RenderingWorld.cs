@@ -15,7 +15,7 @@ public sealed class RenderingWorld : IEngineSubsystem
     private readonly List<Light> _lights = [];
     private readonly List<Terrain> _terrains = [];
 
-    public int Priority => 0;
+    FrameStage IEngineSubsystem.Stage => FrameStage.RenderingData;
 
     /// <summary>Light that reaches everything from everywhere (red, green, blue in 0..1).</summary>
     public Vector3 AmbientColor { get; set; } = new(0.25f);
@@ -42,18 +42,11 @@ public sealed class RenderingWorld : IEngineSubsystem
     /// <summary>Goes up whenever a renderer signs in or out, so cached batches know to rebuild.</summary>
     public int RendererSetVersion { get; private set; }
 
-    /// <summary>The runtime's world, added to it on first use.</summary>
+    /// <summary>The drawing data of <paramref name="runtime"/>; an error when it has none.</summary>
     public static RenderingWorld Of(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        var world = runtime.GetSubsystem<RenderingWorld>();
-        if (world is null)
-        {
-            world = new RenderingWorld();
-            runtime.AddSubsystem(world);
-        }
-
-        return world;
+        return runtime.RequireSubsystem<RenderingWorld>();
     }
 
     internal void Add(Camera camera)

@@ -11,9 +11,6 @@ namespace Engine.UI;
 /// </summary>
 public sealed partial class UIEventSystem : IEngineSubsystem
 {
-    /// <summary>Before the behaviours' per-frame hooks, so they see this frame's clicks and selection.</summary>
-    public const int EventPriority = -100;
-
     private readonly EngineRuntime _runtime;
     private readonly UISystem _ui;
     private SceneObject? _selected;
@@ -25,7 +22,7 @@ public sealed partial class UIEventSystem : IEngineSubsystem
         _ui = ui;
     }
 
-    public int Priority => EventPriority;
+    FrameStage IEngineSubsystem.Stage => FrameStage.UIEvents;
 
     public static UIEventSystem Current => Of(EngineRuntime.Current);
 
@@ -86,13 +83,13 @@ public sealed partial class UIEventSystem : IEngineSubsystem
         }
     }
 
-    public void Update()
+    void IEngineSubsystem.Update()
     {
         UpdatePointer();
         UpdateSelected();
     }
 
-    public void Shutdown()
+    void IEngineSubsystem.Shutdown()
     {
         _selected = null;
         DefaultSelection = null;

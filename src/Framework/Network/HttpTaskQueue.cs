@@ -63,6 +63,9 @@ internal sealed class HttpTaskQueue<TTask>(int maxConcurrent, Func<TTask, Task> 
     public Task WhenFinished(int serialId) =>
         _bySerialId.TryGetValue(serialId, out var task) ? task.Finished.Task : Task.CompletedTask;
 
+    /// <summary>Completes when every run under way now is over.</summary>
+    public Task WhenWorkingFinished() => Task.WhenAll(_working.Select(t => t.Finished.Task).ToArray());
+
     public void StartWaiting()
     {
         while (_working.Count < MaxConcurrent && _waiting.Count > 0)

@@ -45,6 +45,48 @@ public class CharacterCapsuleTests
         Assert.True(character.Grounded);
     }
 
+    /// <summary>The slope limit, left at its default (null) or set, against ramps at, just under and just over it.</summary>
+    public static TheoryData<float?, float, bool> RampsAroundTheLimit => new()
+    {
+        { null, 44f, true },
+        { null, 45f, true },
+        { null, 46f, false },
+        { 45f, 44f, true },
+        { 45f, 45f, true },
+        { 45f, 46f, false },
+        { 30f, 29f, true },
+        { 30f, 30f, true },
+        { 30f, 31f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(RampsAroundTheLimit))]
+    public void Climbs_a_ramp_up_to_the_slope_limit_and_stops_at_the_foot_of_a_steeper_one(float? maxSlope, float rampDegrees, bool climbs)
+    {
+        var (world, character) = Stage(new Vector3(-1f, 0f, 0f));
+        using var scope = world;
+        if (maxSlope is { } limit)
+        {
+            character.MaxSlope = limit;
+        }
+
+        Scenery.Ramp(world, rampDegrees, footX: 1f);
+
+        Walk(world, character, new Vector3(2f, 0f, 0f), 3f);
+
+        var p = character.Position;
+        if (climbs)
+        {
+            Assert.True(p.Y > 1.5f, $"climbed only to {p}");
+            Assert.True(character.Grounded);
+        }
+        else
+        {
+            Assert.True(p.Y < 0.3f, $"climbed to {p}");
+            Assert.True(p.X < 1.5f, $"walked to {p}");
+        }
+    }
+
     [Fact]
     public void Stops_at_a_60_degree_slope()
     {

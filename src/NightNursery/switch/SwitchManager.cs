@@ -1,0 +1,29 @@
+using Framework.Core;
+
+namespace TarvoloGame;
+
+/// <summary>The switch module: it holds the helper and answers for it.</summary>
+public sealed class SwitchManager : FrameworkModule, ISwitchManager
+{
+    private ISwitchHelper? _switchHelper;
+
+    public override int Priority => 10;
+
+    public bool SwitchEnable => _switchHelper?.SwitchEnable ?? false;
+
+    public void SetSwitchHelper(ISwitchHelper? switchHelper)
+    {
+        if (switchHelper is not null)
+        {
+            _switchHelper = switchHelper;
+        }
+    }
+
+    public bool Init(BuildInfo buildInfo, object? userData) => _switchHelper?.Init(buildInfo, userData) ?? false;
+
+    public override void Update(float elapseSeconds, float realElapseSeconds)
+    {
+    }
+
+    public override void Shutdown() => _switchHelper = null;
+}
