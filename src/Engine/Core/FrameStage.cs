@@ -49,6 +49,9 @@ public enum FrameStage
 
     FrameworkForms,
 
+    /// <summary>The game's reachability probe, after the web requests whose answers it reads.</summary>
+    FrameworkHeartbeat,
+
     /// <summary>State machines (the procedures among them) run just before the event pool, so what they raise is delivered in the same update.</summary>
     FrameworkStateMachines,
 
