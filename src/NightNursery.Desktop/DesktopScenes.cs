@@ -10,8 +10,8 @@ public static class DesktopScenes
     /// <summary>An empty scene: what a headless run starts with until the game's own first scene is registered.</summary>
     public const string Empty = "Empty";
 
-    /// <summary>What the window opens with until the game's own start-up scene is registered.</summary>
-    public const string First = ShowcaseScene.Name;
+    /// <summary>What a run opens with when no scene is named: the game's start-up.</summary>
+    public const string First = TarvoloGame.GameScenes.First;
 
     public static SceneCatalog CreateCatalog()
     {
@@ -19,7 +19,7 @@ public static class DesktopScenes
         catalog.RegisterScene(Empty, _ => { });
         catalog.RegisterScene(ShowcaseScene.Name, _ => ShowcaseScene.Build(EngineRuntime.Current));
         catalog.RegisterScene(Kivra.KivraLabScene.Name, _ => Kivra.KivraLabScene.Build(EngineRuntime.Current));
-        TarvoloGame.FormTemplates.Register(catalog);
+        TarvoloGame.GameScenes.Register(catalog);
         return catalog;
     }
 }

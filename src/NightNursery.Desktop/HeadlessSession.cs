@@ -10,7 +10,7 @@ public static class HeadlessSession
     public static int Run(DesktopOptions options, string dataFolder, TextWriter output)
     {
         var catalog = DesktopScenes.CreateCatalog();
-        var scene = options.Scene ?? DesktopScenes.Empty;
+        var scene = options.Scene ?? DesktopScenes.First;
         if (!catalog.HasScene(scene))
         {
             throw new CommandLineException($"There is no scene named '{scene}'; known scenes: {string.Join(", ", catalog.SceneNames)}.");

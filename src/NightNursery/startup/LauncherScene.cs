@@ -34,6 +34,8 @@ public static class LauncherScene
     public static SceneObject Build(EngineRuntime runtime, ContentFolder? content = null)
     {
         content ??= ContentFolder.NextToApplication();
+        // One construction scope, so the components see their settings when they are created.
+        using var construction = runtime.BeginConstruction();
         var root = EntryObject.Build(runtime);
         var builtin = root.GetComponentInChildren<BuiltinDataComponent>(includeInactive: true)!;
         builtin.m_BuildInfoTextAsset = Read(content, "BuildInfo.json");

@@ -18,12 +18,13 @@ internal sealed class StartupFixture : IDisposable
 {
     public const string FirstSceneName = "StartupTestFirstScene";
 
-    private readonly LogCapture _log = Log.Capture();
+    private readonly LogCapture _log = Engine.Diagnostics.Log.Capture();
 
     public StartupFixture(Action<JsonObject>? buildInfo = null, bool editor = false, RuntimePlatform platform = RuntimePlatform.Android, string? dataFolder = null)
     {
         var catalog = new SceneCatalog();
         catalog.RegisterScene(FirstSceneName, _ => { });
+        GameScenes.Register(catalog);
         var json = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "BuildInfo.json")))!.AsObject();
         json["FirstGameSceneName"] = FirstSceneName;
         json["SwUrlTestLocal"] = "http://127.0.0.1:9/";
@@ -49,7 +50,7 @@ internal sealed class StartupFixture : IDisposable
     {
         Game.Runner.Host.Define(method, parameters, _ =>
         {
-            EngineMessages.Post(GameEntry.Root.Name, message, payload);
+            Engine.Core.EngineMessages.Post(GameEntry.Root.Name, message, payload);
             return result;
         });
         return this;
@@ -65,8 +66,19 @@ internal sealed class StartupFixture : IDisposable
         return this;
     }
 
-    public Task RunUntilAsync(string procedure, int maxFrames = 3000) =>
-        Game.StepUntilAsync(() => ProceduresEntered.Contains(procedure), maxFrames);
+    /// <summary>Steps until <paramref name="procedure"/> is entered; a failure names the path taken and what went wrong on it.</summary>
+    public async Task RunUntilAsync(string procedure, int maxFrames = 3000)
+    {
+        try
+        {
+            await Game.StepUntilAsync(() => ProceduresEntered.Contains(procedure), maxFrames);
+        }
+        catch (Xunit.Sdk.XunitException)
+        {
+            var problems = _log.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message).Take(5);
+            Assert.Fail($"'{procedure}' not reached; path: {string.Join(" ", ProceduresEntered)}; problems: {string.Join(" | ", problems)}; hook failures: {string.Join(" | ", Game.Runtime.HookFailures.Take(3).Select(f => f.ToString()))}");
+        }
+    }
 
     public void Dispose()
     {

@@ -5,7 +5,7 @@ using Framework.StateMachines;
 namespace TarvoloGame;
 
 /// <summary>The age and play-time notice; the health form calls <see cref="EnterNext"/> after its time.</summary>
-public sealed class ProcedureHealth : ProcedureBase
+public sealed class ProcedureHealth : ProcedureBase, IFormProcedure
 {
     private IFsm<IProcedureManager>? m_ProcedureOwner;
 

@@ -9,7 +9,7 @@ namespace TarvoloGame;
 /// Privacy consent. Once agreed it passes at once. On a phone the host application owns consent, so
 /// the game agrees for it; mini-game hosts and the editor show the game's own privacy form.
 /// </summary>
-public sealed class ProcedurePrivacy : ProcedureBase
+public sealed class ProcedurePrivacy : ProcedureBase, IFormProcedure
 {
     private IFsm<IProcedureManager>? m_ProcedureOwner;
 

@@ -5,7 +5,7 @@ using Framework.StateMachines;
 namespace TarvoloGame;
 
 /// <summary>The maker's logo; the splash form calls <see cref="EnterNext"/> when its animation ends.</summary>
-public sealed class ProcedureSplash : ProcedureBase
+public sealed class ProcedureSplash : ProcedureBase, IFormProcedure
 {
     private IFsm<IProcedureManager>? m_ProcedureOwner;
 

@@ -1,0 +1,17 @@
+using Engine.Scenes;
+
+namespace TarvoloGame;
+
+/// <summary>Every scene and object template the game ships, registered in one catalog.</summary>
+public static class GameScenes
+{
+    /// <summary>The scene a run starts with: the entry object and the start-up chain.</summary>
+    public const string First = LauncherScene.Name;
+
+    public static void Register(SceneCatalog catalog)
+    {
+        ArgumentNullException.ThrowIfNull(catalog);
+        LauncherScene.Register(catalog);
+        FormTemplates.Register(catalog);
+    }
+}
