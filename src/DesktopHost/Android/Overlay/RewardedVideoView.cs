@@ -9,7 +9,7 @@ namespace DesktopHost.Android.Overlay;
 /// A rewarded video: the ad plays for a few seconds with its countdown; then the reward can be
 /// claimed. Closing before the end, or closing instead of claiming, earns nothing.
 /// </summary>
-internal sealed class RewardedVideoView : OverlayView
+public sealed class RewardedVideoView : OverlayView
 {
     private HeroArt? _art;
     private Image? _progress;
@@ -24,7 +24,7 @@ internal sealed class RewardedVideoView : OverlayView
 
     public Button? CloseButton { get; private set; }
 
-    public static RewardedVideoView Build(UIRect layer, AdDescription ad, AdCreative creative, double seconds, int seed, Action<bool> finished, Action<string> clicked)
+    internal static RewardedVideoView Build(UIRect layer, AdDescription ad, AdCreative creative, double seconds, int seed, Action<bool> finished, Action<string> clicked)
     {
         var root = Panel(layer, "Rewarded video", RectPlacement.Stretched, new Vector4(0, 0, 0, 1));
         var view = root.SceneObject.AddComponent<RewardedVideoView>();

@@ -5,7 +5,7 @@ using static DesktopHost.Android.Overlay.OverlayKit;
 namespace DesktopHost.Android.Overlay;
 
 /// <summary>The ads that sit beside the game without stopping it: the banner strip and the floating native icon.</summary>
-internal sealed class StripAdView : OverlayView
+public sealed class StripAdView : OverlayView
 {
     public Button? CloseButton { get; private set; }
 
@@ -13,7 +13,7 @@ internal sealed class StripAdView : OverlayView
     /// A strip along the bottom edge; a native banner (what a native-to-banner ad becomes) runs along
     /// the top, so both can be up at once without covering each other.
     /// </summary>
-    public static StripAdView Banner(UIRect layer, AdDescription ad, AdCreative creative, Action<string> clicked)
+    internal static StripAdView Banner(UIRect layer, AdDescription ad, AdCreative creative, Action<string> clicked)
     {
         var edge = ad.Kind == "BANNER" ? 0f : 1f;
         var strip = Panel(layer, ad.Kind + " strip", Strip(edge, 96), White);
@@ -30,7 +30,7 @@ internal sealed class StripAdView : OverlayView
     }
 
     /// <summary>A square icon floating at the right edge, above where a banner would be.</summary>
-    public static StripAdView Icon(UIRect layer, AdDescription ad, AdCreative creative, Action<string> clicked)
+    internal static StripAdView Icon(UIRect layer, AdDescription ad, AdCreative creative, Action<string> clicked)
     {
         var frame = Card(layer, "Native icon", At(new Vector2(1, 0.5f), new Vector2(-20, 40), new Vector2(124, 150)), White, new Vector4(0.85f, 0.86f, 0.9f, 1));
         var view = frame.SceneObject.AddComponent<StripAdView>();
