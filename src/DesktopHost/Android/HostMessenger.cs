@@ -8,9 +8,6 @@ namespace DesktopHost.Android;
 /// </summary>
 public sealed class HostMessenger : IEngineSubsystem
 {
-    /// <summary>Early in the frame, so an answer that falls due is on its way before the game's hooks run.</summary>
-    public const int UpdatePriority = -500;
-
     private readonly EngineRuntime _runtime;
     private readonly HostLog _log;
     private readonly string _receiver;
@@ -23,7 +20,8 @@ public sealed class HostMessenger : IEngineSubsystem
         _receiver = receiverObject;
     }
 
-    public int Priority => UpdatePriority;
+    /// <summary>Early in the frame, so an answer that falls due is on its way before the game's hooks run.</summary>
+    public FrameStage Stage => FrameStage.HostAnswers;
 
     public int PendingCount => _pending.Count;
 

@@ -1,3 +1,4 @@
+using NightNursery.Tests.Support;
 using Framework.Events;
 using TarvoloGame;
 using TarvoloPCC;
@@ -15,7 +16,7 @@ public sealed class HostRequestedRewardTests
     public void The_host_asks_for_rewarded_videos_clickable_in_the_configured_share_of_each_block(bool switchEnable, int ctr, int clickablePerBlock)
     {
         using var game = new PlatformFixture();
-        GameEntry.Switch.SwitchEnable = switchEnable;
+        GameEntry.Switch.SetVerdict(switchEnable);
         GameEntry.Ad.StrategyTimer = new StrategyItemObj<TimerCfgTv>(
             new StrategyItemTv { strategyType = "TIMER", config = $$$"""{"REWARD":{"ctr":{{{ctr}}},"ratio":1}}""" },
             StrategyType.TIMER);

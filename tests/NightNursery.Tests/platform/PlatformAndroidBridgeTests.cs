@@ -1,3 +1,4 @@
+using NightNursery.Tests.Support;
 using Engine.Diagnostics;
 using TarvoloGame;
 using TarvoloPCC;
@@ -107,8 +108,10 @@ public sealed class PlatformAndroidBridgeTests
     public void Login_tells_the_host_the_switch_verdict_and_the_server_view_and_checks_the_host_device_id()
     {
         using var game = new PlatformFixture(buildInfo: """{"IsUseTestDev":true}""");
-        GameEntry.Switch.SwitchEnable = true;
+        GameEntry.Switch.SetVerdict(true);
         GameEntry.Switch.SetSwitchData(new SwitchDataTV { did = "device-0,device-1", ipi = new IpInfoTv { ip = "10.0.0.2", isVpn = true } });
+        GameEntry.Switch.SetDeviceIds(["device-0", "device-1"]);
+        GameEntry.Switch.UseTestDevices(true);
 
         game.Platform.Login(null);
 
@@ -124,6 +127,8 @@ public sealed class PlatformAndroidBridgeTests
     {
         using var game = new PlatformFixture(buildInfo: """{"GameVersion":"1.4.0","GameId":"nn-test","IsUseTestDev":true}""", editor: true);
         GameEntry.Switch.SetSwitchData(new SwitchDataTV { did = "machine-42" });
+        GameEntry.Switch.SetDeviceIds(["machine-42"]);
+        GameEntry.Switch.UseTestDevices(true);
 
         Assert.True(game.Platform.InitAdSdkAtFirst());
         Assert.Equal("1.4.0", game.Platform.GetGameVersion());

@@ -1,3 +1,4 @@
+using NightNursery.Tests.Support;
 using Engine.Diagnostics;
 using TarvoloGame;
 using TarvoloPCC;
@@ -50,7 +51,7 @@ public sealed class PlatformSelectionTests
     public void A_mini_game_shows_an_ad_that_asks_for_the_switch_only_while_the_switch_allows_ads(bool flag, bool switchEnable, bool allowed)
     {
         using var game = new PlatformFixture();
-        GameEntry.Switch.SwitchEnable = switchEnable;
+        GameEntry.Switch.SetVerdict(switchEnable);
 
         Assert.Equal(allowed, new PlatformVivoMiniGame().AllowShowAd(flag));
     }
