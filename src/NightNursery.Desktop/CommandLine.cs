@@ -19,6 +19,7 @@ public static class CommandLine
           --benchmark NAME    run a benchmark and print its figures (engine, framework, physics, ui, render)
           --screenshot FILE   draw the starting scene in a hidden window, write a PNG to FILE and exit
           --frames N          frames to draw before the screenshot (default 30)
+          --size WxH          window size in pixels (default 1280x720), e.g. 720x1280 for a phone held upright
         """;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -45,7 +46,7 @@ public static class CommandLine
                 case "--editor":
                     options = options with { Editor = true };
                     continue;
-                case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames":
+                case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames" or "--size":
                     break;
                 default:
                     return CommandLineResult.Fail($"Unknown option '{args[i]}'.");
@@ -66,6 +67,14 @@ public static class CommandLine
                     }
 
                     options = options with { Seconds = seconds };
+                    break;
+                case "--size":
+                    if (!TryParseSize(value, out var width, out var height))
+                    {
+                        return CommandLineResult.Fail($"--size needs WIDTHxHEIGHT in pixels, each 64 to 8192; '{value}' is not one.");
+                    }
+
+                    options = options with { WindowWidth = width, WindowHeight = height };
                     break;
                 case "--data-dir":
                     options = options with { DataFolder = value };
@@ -106,6 +115,16 @@ public static class CommandLine
         }
 
         return CommandLineResult.Ok(options);
+    }
+
+    private static bool TryParseSize(string value, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = value.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 64 and <= 8192 && height is >= 64 and <= 8192;
     }
 
     private static (string Flag, string? Value) Split(string argument)

@@ -18,7 +18,7 @@ public static class DesktopScenes
         var catalog = new SceneCatalog();
         catalog.RegisterScene(Empty, _ => { });
         catalog.RegisterScene(ShowcaseScene.Name, _ => ShowcaseScene.Build(EngineRuntime.Current));
-        TarvoloGame.FormTemplates.Register(catalog);
+        TarvoloGame.FormGalleryScene.Register(catalog);
         return catalog;
     }
 }
