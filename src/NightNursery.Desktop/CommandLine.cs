@@ -16,7 +16,7 @@ public static class CommandLine
           --data-dir DIR      keep preferences, logs and saves in DIR instead of the user data folder
           --scene NAME        start with the scene NAME instead of the first scene
           --editor            run as in the editor (the running-in-editor flag is true)
-          --benchmark NAME    run a benchmark and print its figures (engine, framework, physics, ui, render)
+          --benchmark NAME    run a benchmark and print its figures (engine, framework, physics, ui, render, switch-server)
           --screenshot FILE   draw the starting scene in a hidden window, write a PNG to FILE and exit
           --frames N          frames to draw before the screenshot (default 30)
           --switch-server URL send switch and heartbeat requests to URL instead of a stand-in started on loopback

@@ -15,6 +15,7 @@ public static class BenchmarkCatalog
         ["physics"] = () => string.Join('\n', PhysicsBenchmark.Run().Lines()),
         ["ui"] = RunUi,
         [RenderBenchmark.Name] = () => RenderBenchmark.Run(),
+        [SwitchServerBenchmark.Name] = () => SwitchServerBenchmark.Run(),
     };
 
     public static IEnumerable<string> Names => Benchmarks.Keys;

@@ -73,7 +73,7 @@ public sealed partial class HeartbeatComponent
 
         if (FormOpener is null)
         {
-            Engine.Diagnostics.Log.Warning("心跳失败: 无法打开网络提示界面");
+            Engine.Diagnostics.Log.Warning("Heartbeat: the server is unreachable and there is no form opener for the network tips form.");
             return;
         }
 
