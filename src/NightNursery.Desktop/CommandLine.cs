@@ -1,4 +1,5 @@
 using System.Globalization;
+using DesktopHost.Android;
 
 namespace NightNursery.Desktop;
 
@@ -16,12 +17,14 @@ public static class CommandLine
           --data-dir DIR      keep preferences, logs and saves in DIR instead of the user data folder
           --scene NAME        start with the scene NAME instead of the first scene
           --editor            run as in the editor (the running-in-editor flag is true)
-          --benchmark NAME    run a benchmark and print its figures (engine, framework, physics, ui, render, switch-server)
+          --benchmark NAME    run a benchmark and print its figures (engine, framework, physics, ui, render, strategies, switch-server)
           --screenshot FILE   draw the starting scene in a hidden window, write a PNG to FILE and exit
           --frames N          frames to draw before the screenshot (default 30)
           --switch-server URL send switch and heartbeat requests to URL instead of a stand-in started on loopback
           --offline           start no switch server: the game uses its built-in switch document
-        """;
+
+        The Android host stand-in (also read from host.json in the data folder):
+        """ + "\n" + HostCommandLine.HelpText;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -52,6 +55,24 @@ public static class CommandLine
                     continue;
                 case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames" or "--switch-server":
                     break;
+                case var host when HostCommandLine.IsFlag(host):
+                    var hostValue = HostCommandLine.TakesValue(host) ? inlineValue ?? (i + 1 < args.Count ? args[++i] : null) : null;
+                    if (HostCommandLine.TakesValue(host) && string.IsNullOrWhiteSpace(hostValue))
+                    {
+                        return CommandLineResult.Fail($"{host} needs a value.");
+                    }
+
+                    try
+                    {
+                        HostCommandLine.Apply(new HostSettings(), host, hostValue);
+                    }
+                    catch (FormatException e)
+                    {
+                        return CommandLineResult.Fail(e.Message);
+                    }
+
+                    options = options with { HostFlags = [.. options.HostFlags, new(host, hostValue)] };
+                    continue;
                 default:
                     return CommandLineResult.Fail($"Unknown option '{args[i]}'.");
             }

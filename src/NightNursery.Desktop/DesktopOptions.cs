@@ -24,6 +24,9 @@ public sealed record DesktopOptions
     /// <summary>Frames to draw before the screenshot.</summary>
     public int Frames { get; init; } = DefaultScreenshotFrames;
 
+    /// <summary>The --host-* flags in the order given, for the host stand-in to apply over its host.json.</summary>
+    public IReadOnlyList<KeyValuePair<string, string?>> HostFlags { get; init; } = [];
+
     /// <summary>The switch server to use instead of a stand-in on loopback; ends in '/'.</summary>
     public string? SwitchServer { get; init; }
 

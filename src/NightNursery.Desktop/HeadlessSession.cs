@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
-using Vexo.Tools;
 
 namespace NightNursery.Desktop;
 
@@ -25,12 +24,12 @@ public static class HeadlessSession
             RethrowHookFailures = false,
         });
         EngineRuntime.Default = runner.Runtime;
+        using var hostLog = HostSetup.Install(runner.Runtime, options, dataFolder, windowed: false).Log;
         using var switchServer = SwitchServerLaunch.Start(options, runner.Runtime);
         var pacer = new RequestPacer(runner.Runtime, runner.FrameSeconds);
         try
         {
-            // As in the game: the start-up hooks (the toolkit's typed preference store) run before the first scene loads.
-            GameLoadHooks.RunOnce(typeof(PlayerPrefsX).Assembly);
+            GameStart.Prepare(runner.Runtime);
             runner.LoadScene(scene);
             Log.Info($"Headless run of scene '{scene}' with data in {dataFolder}.");
             if (options.Seconds is { } seconds)

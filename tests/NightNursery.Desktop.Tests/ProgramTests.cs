@@ -52,6 +52,7 @@ public class ProgramTests
             var (code, _, _) = Run("--headless", "--seconds", "1.5", "--data-dir", folder, "--editor");
             Assert.Equal(Program.ExitOk, code);
             var log = File.ReadAllText(Path.Combine(folder, "logs", "night-nursery.log"));
+            Assert.Contains(GameStart.ReadyMessage, log, StringComparison.Ordinal);
             Assert.Contains("Headless run of scene 'Empty'", log, StringComparison.Ordinal);
             Assert.Contains("after 90 frames (1.5 simulated seconds)", log, StringComparison.Ordinal);
         }

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Framework.Core;
 using Framework.Events;
 using Framework.Network;
@@ -27,7 +28,7 @@ public sealed partial class WebRequestManager : FrameworkModule, IDisposable
         _client = new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: true) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
     }
 
-    public override int Priority => ModulePriority.WebRequest;
+    public override FrameStage? Stage => FrameStage.FrameworkWebRequests;
 
     public int MaxConcurrentRequests => _queue.MaxConcurrent;
 

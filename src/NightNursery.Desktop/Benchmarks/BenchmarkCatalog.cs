@@ -16,6 +16,7 @@ public static class BenchmarkCatalog
         ["ui"] = RunUi,
         [RenderBenchmark.Name] = () => RenderBenchmark.Run(),
         [SwitchServerBenchmark.Name] = () => SwitchServerBenchmark.Run(),
+        [TarvoloGame.StrategyBenchmark.Name] = () => TarvoloGame.StrategyBenchmark.Run().ToString(),
     };
 
     public static IEnumerable<string> Names => Benchmarks.Keys;

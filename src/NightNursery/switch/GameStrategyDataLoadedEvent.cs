@@ -3,7 +3,7 @@ using Framework.References;
 
 namespace TarvoloGame;
 
-/// <summary>The strategy wrappers are in place on the ad component.</summary>
+/// <summary>The switch document has been applied and the strategy wrappers are in place.</summary>
 public sealed class GameStrategyDataLoadedEvent : GameEventArgs
 {
     public static readonly int EventId = EventIds.Of<GameStrategyDataLoadedEvent>();

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Framework.Core;
 
 namespace TarvoloGame;
@@ -6,6 +7,8 @@ namespace TarvoloGame;
 public sealed class HeartbeatManager : FrameworkModule, IHeartbeatManager
 {
     private IHeartBeatHelper? _helper;
+
+    public override FrameStage? Stage => FrameStage.FrameworkHeartbeat;
 
     public void SetHeartbeatHelper(IHeartBeatHelper? helper)
     {

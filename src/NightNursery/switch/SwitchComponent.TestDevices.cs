@@ -20,6 +20,9 @@ public sealed partial class SwitchComponent
 
     public void SetDeviceIds(string[]? deviceIds) => m_DeviceIds = deviceIds ?? [];
 
+    /// <summary>Whether the list is honoured; taken from the build at <see cref="Init"/> (tests set it directly).</summary>
+    internal void UseTestDevices(bool use) => m_IsUseTestDev = use;
+
     /// <summary>Records whether this device is one of the document's test devices, when the build honours them.</summary>
     public void CheckTestDevice(string deviceId)
     {

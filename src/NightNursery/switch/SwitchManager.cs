@@ -7,8 +7,6 @@ public sealed class SwitchManager : FrameworkModule, ISwitchManager
 {
     private ISwitchHelper? _switchHelper;
 
-    public override int Priority => 10;
-
     public bool SwitchEnable => _switchHelper?.SwitchEnable ?? false;
 
     public void SetSwitchHelper(ISwitchHelper? switchHelper)
@@ -20,10 +18,6 @@ public sealed class SwitchManager : FrameworkModule, ISwitchManager
     }
 
     public bool Init(BuildInfo buildInfo, object? userData) => _switchHelper?.Init(buildInfo, userData) ?? false;
-
-    public override void Update(float elapseSeconds, float realElapseSeconds)
-    {
-    }
 
     public override void Shutdown() => _switchHelper = null;
 }
