@@ -31,6 +31,9 @@ public sealed class NoAdsOfferTests
         Assert.Equal(5, form.ProgressItemsFg.Count);
         Assert.Equal("0/5", form.progressText!.Text);
         Assert.False(form.remainTimerText!.Transform.Parent!.SceneObject.ActiveSelf);
+        var timerAds = game.Platform.ShowsOf(StrategyType.TIMER).Count();
+        game.Run(120);
+        Assert.Equal(timerAds, game.Platform.ShowsOf(StrategyType.TIMER).Count());
     }
 
     [Theory]
@@ -94,7 +97,7 @@ public sealed class NoAdsOfferTests
     [InlineData(true, 3, true, true)]
     public async Task The_entry_button_shows_only_to_users_who_get_ads_with_the_ad_free_time_beneath_it(bool switchEnable, int videos, bool shown, bool timeShown)
     {
-        using var game = AdGame.Started(switchEnable, AdGame.Edit(StrategyType.NO_ADS, i => i.intervalB = 100_000));
+        using var game = AdGame.Started(switchEnable, AdGame.WithoutOffer);
         game.FinishNoAdsVideos(videos);
         var canvas = new SceneObject("Menu");
         canvas.AddComponent<Canvas>();

@@ -63,6 +63,9 @@ internal sealed class AdGame : IDisposable
         return game;
     }
 
+    /// <summary>Keeps the no-ads offer from opening (and holding the timer ads) during a timeline.</summary>
+    public static Action<List<StrategyItemTv?>> WithoutOffer { get; } = Edit(StrategyType.NO_ADS, i => i.intervalB = 100_000);
+
     /// <summary>Edits one item of the list by its type.</summary>
     public static Action<List<StrategyItemTv?>> Edit(StrategyType type, Action<StrategyItemTv> edit) =>
         items => edit(items.First(i => i?.strategyType == type.ToString())!);
