@@ -64,7 +64,8 @@ public class WalkingTheHouseTests
         stage.Input.Hold(Key.W, Key.LeftShift);
         stage.StepSeconds(4);
 
-        Assert.InRange(player.Root.Transform.Position.Z, 1.5f, 1.9f - KivraPlayer.BodyRadius + 0.05f);
+        // The round body noses a little way into the gap between the jambs, no further.
+        Assert.InRange(player.Root.Transform.Position.Z, 1.5f, 1.75f);
     }
 
     /// <summary>Builds the course ahead of a player at the origin facing +Z; returns the floor height along Z.</summary>
@@ -85,7 +86,7 @@ public class WalkingTheHouseTests
                     stage.Box($"Stair {i}", new Vector3(0f, height / 2f, 2.5f + (i * 0.28f) + 10f), new Vector3(2f, height, 20f));
                 }
 
-                return z => z > 3.6f ? 0.68f : float.NaN;
+                return _ => 0.68f;
             default:
                 var angle = SlopeDegrees * MathF.PI / 180f;
                 const float length = 12f, thickness = 0.2f;
