@@ -22,11 +22,17 @@ public static class FormStyle
     public const float ButtonBorder = 56f;
 
     public const string Panel = "Forms/panel";
-    public const string PanelHeader = "Forms/panel_header";
+    public const string MoonBadge = "Forms/badge_moon";
+    public const string SplashBackground = "Forms/bg_splash";
+    public const string Moon = "Forms/moon";
+    public const string Cloud = "Forms/cloud";
+    public const string Star = "Forms/star";
+    public const string NetworkIcon = "Forms/icon_network";
+    public const string PrivacyIcon = "Forms/icon_privacy";
+    public const string Ring = "Forms/ring";
     public const string ButtonPrimary = "Forms/button_primary";
     public const string ButtonPrimaryPressed = "Forms/button_primary_pressed";
     public const string ButtonSecondary = "Forms/button_secondary";
     public const string ButtonSecondaryPressed = "Forms/button_secondary_pressed";
     public const string NightBackground = "Forms/bg_night";
-    public const string Stars = "Forms/stars";
 }

@@ -12,6 +12,7 @@ public static class FormTemplates
     {
         ArgumentNullException.ThrowIfNull(catalog);
         Add(catalog, DialogFormTemplate.AssetName, DialogFormTemplate.Build);
+        Add(catalog, SplashFormTemplate.AssetName, SplashFormTemplate.Build);
     }
 
     private static void Add(SceneCatalog catalog, string assetName, Func<SceneObject> build)
