@@ -1,10 +1,7 @@
-using System.Diagnostics;
 using System.Numerics;
+using Engine.Physics;
 
-// The benchmark measures real elapsed time; it is one of the few places allowed a stopwatch.
-#pragma warning disable RS0030
-
-namespace Engine.Physics;
+namespace NightNursery.Benchmarks;
 
 /// <summary>
 /// Times the physics of a furnished house: 300 static boxes, 50 loose items and a character walking
@@ -12,13 +9,17 @@ namespace Engine.Physics;
 /// (same shapes, same item knocks, the character's body replaying the recorded walk), so the ratio of
 /// the two step times is what this engine adds on top of Jitter.
 /// </summary>
-public static partial class PhysicsBenchmark
+public sealed partial class PhysicsBenchmark(int steps = 2000) : IBenchmark
 {
     private const float Step = 0.02f;
     private const int KnockEvery = 40;
     private const int WarmUpSteps = 2000;
 
-    public static PhysicsBenchmarkResult Run(int steps = 2000)
+    public string Name => "physics";
+
+    public string Workload => $"a furnished house ({BenchmarkHouse.StaticBoxCount} static boxes, {BenchmarkHouse.ItemCount} loose items, a walking character) stepped {steps:N0} times, and the same scene on Jitter directly";
+
+    public BenchmarkResult Run()
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(steps, 1);
         var house = BenchmarkHouse.Build();
@@ -32,7 +33,7 @@ public static partial class PhysicsBenchmark
     /// Steps both worlds in turns, one step each, so that both meet the same machine conditions; the
     /// direct world's character body replays where the engine's character has just moved.
     /// </summary>
-    private static PhysicsBenchmarkResult Measure(BenchmarkHouse house, int steps)
+    private static BenchmarkResult Measure(BenchmarkHouse house, int steps)
     {
         using var engine = new EngineHouse(house);
         using var direct = new DirectHouse(house, engine.Character.Position);
@@ -43,23 +44,36 @@ public static partial class PhysicsBenchmark
         for (var i = 0; i < steps; i++)
         {
             var delta = engine.NextMove(i);
-            var started = Stopwatch.GetTimestamp();
+            var started = WallClock.Now();
             engine.Character.Move(delta);
-            var moved = Stopwatch.GetTimestamp();
+            var moved = WallClock.Now();
             engine.World.Step();
-            var stepped = Stopwatch.GetTimestamp();
+            var stepped = WallClock.Now();
 
             direct.Prepare(i, engine.Character.Position);
-            var directStarted = Stopwatch.GetTimestamp();
+            var directStarted = WallClock.Now();
             direct.World.Step(Step, multiThread: false);
-            var directStepped = Stopwatch.GetTimestamp();
+            var directStepped = WallClock.Now();
 
-            moveTimes[i] = Seconds(moved - started);
-            stepTimes[i] = Seconds(stepped - moved);
-            directTimes[i] = Seconds(directStepped - directStarted);
+            moveTimes[i] = WallClock.MillisecondsBetween(started, moved);
+            stepTimes[i] = WallClock.MillisecondsBetween(moved, stepped);
+            directTimes[i] = WallClock.MillisecondsBetween(directStarted, directStepped);
         }
 
-        return new PhysicsBenchmarkResult(Median(stepTimes) * 1e3, Median(moveTimes) * 1e6, Median(directTimes) * 1e3, steps);
+        var stepMs = Samples.Median(stepTimes);
+        var directMs = Samples.Median(directTimes);
+        return new BenchmarkResult(
+            [
+                new Figure("physics_step_ms_median", stepMs, "ms", "F4"),
+                new Figure("character_move_us_median", Samples.Median(moveTimes) * 1e3, "µs", "F2"),
+                new Figure("physics_overhead_ratio", directMs > 0 ? stepMs / directMs : double.NaN, "ratio", "F3"),
+            ],
+            new Dictionary<string, long>
+            {
+                ["steps"] = steps,
+                ["reports"] = engine.Reports,
+                ["metres walked"] = (long)engine.Walked,
+            });
     }
 
     /// <summary>Every so often one item is knocked over, so the house does not simply fall asleep.</summary>
@@ -86,7 +100,8 @@ public static partial class PhysicsBenchmark
             toTarget = new Vector3(target.X - position.X, 0f, target.Z - position.Z);
         }
 
-        return PhysicsMath.NormalizeOrZero(toTarget);
+        var length = toTarget.Length();
+        return length > 1e-9f ? toTarget / length : Vector3.Zero;
     }
 
     private static int PingPong(int index, int count)
@@ -96,13 +111,4 @@ public static partial class PhysicsBenchmark
         return phase < count ? phase : period - phase;
     }
 
-    private static double Seconds(long ticks) => ticks / (double)Stopwatch.Frequency;
-
-    private static double Median(double[] values)
-    {
-        var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        var middle = sorted.Length / 2;
-        return sorted.Length % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2.0;
-    }
 }

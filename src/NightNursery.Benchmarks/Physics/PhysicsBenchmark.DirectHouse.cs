@@ -4,9 +4,9 @@ using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
-namespace Engine.Physics;
+namespace NightNursery.Benchmarks;
 
-public static partial class PhysicsBenchmark
+public sealed partial class PhysicsBenchmark
 {
     /// <summary>The same house as plain Jitter bodies: the baseline this engine's overhead is measured against.</summary>
     private sealed class DirectHouse : IDisposable

@@ -1,7 +1,7 @@
 using System.Collections;
 using Engine.Core;
 
-namespace NightNursery.Desktop.Benchmarks;
+namespace NightNursery.Benchmarks;
 
 /// <summary>Runs a routine or a repeating call, keeping its wait objects so waiting allocates nothing.</summary>
 internal sealed class Worker : Behaviour

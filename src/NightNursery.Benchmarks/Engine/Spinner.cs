@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 
-namespace NightNursery.Desktop.Benchmarks;
+namespace NightNursery.Benchmarks;
 
 /// <summary>Per-frame work of the kind the game does: turn the object and read where it is in the world.</summary>
 internal sealed class Spinner : Behaviour

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Physics;
+namespace NightNursery.Benchmarks;
 
 /// <summary>
 /// The scene the physics benchmark runs twice (through this engine and on Jitter directly): a house of

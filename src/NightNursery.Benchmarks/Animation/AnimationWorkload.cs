@@ -1,7 +1,8 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Tweening;
 
-namespace Engine.Animation;
+namespace NightNursery.Benchmarks;
 
 /// <summary>
 /// The animation share of a busy frame, for benchmarks: 200 running tweens (values, rotations, colours, endless

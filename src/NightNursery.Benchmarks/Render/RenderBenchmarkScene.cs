@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace NightNursery.Desktop.Benchmarks;
+namespace NightNursery.Benchmarks;
 
 /// <summary>
 /// A floor with 900 static primitives in a grid, 100 moving ones above it, four lamps, a moon and a

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace NightNursery.Desktop.Benchmarks;
+namespace NightNursery.Benchmarks;
 
 /// <summary>Circles its starting point, so the benchmark has objects that move every frame.</summary>
 internal sealed class Orbiter : Behaviour

@@ -2,8 +2,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.UI;
 
-namespace Engine.UI;
+namespace NightNursery.Benchmarks;
 
 /// <summary>
 /// The UI share of a busy frame, for benchmarks: a screen canvas of exactly <see cref="ElementCount"/> elements in

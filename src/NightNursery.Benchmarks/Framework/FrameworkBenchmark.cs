@@ -1,10 +1,9 @@
-using System.Diagnostics;
 using Framework.Core;
 using Framework.Events;
 using Framework.References;
 using Framework.StateMachines;
 
-namespace Framework.Benchmarks;
+namespace NightNursery.Benchmarks;
 
 /// <summary>
 /// Measures the event pool under the load of a running game: records raised in batches, delivered
@@ -12,17 +11,22 @@ namespace Framework.Benchmarks;
 /// state. After ten warm-up rounds it reports the median of five rounds of 100,000 records (records
 /// per second) and the bytes allocated per record.
 /// </summary>
-public static class FrameworkBenchmark
+public sealed class FrameworkBenchmark(int eventCount = FrameworkBenchmark.StandardEventCount) : IBenchmark
 {
-    public const int EventCount = 100_000;
+    public const int StandardEventCount = 100_000;
     public const int SubscriberCount = 10;
     public const int MachineCount = 50;
     private const int EventsPerUpdate = 100;
     private const int WarmUpRounds = 10;
     private const int MeasuredRounds = 5;
 
-    public static FrameworkBenchmarkResult Run()
+    public string Name => "framework";
+
+    public string Workload => $"{eventCount:N0} events raised and delivered through {SubscriberCount} subscribers with {MachineCount} state machines running";
+
+    public BenchmarkResult Run()
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(eventCount, 1);
         var modules = new FrameworkModules();
         var events = modules.Add(new EventManager());
         var machines = modules.Add(new FsmManager());
@@ -42,31 +46,32 @@ public static class FrameworkBenchmark
         // measured rounds see the steady state of a game that has been running for a while.
         for (var round = 0; round < WarmUpRounds; round++)
         {
-            RaiseAndDeliver(modules, events, EventCount);
+            RaiseAndDeliver(modules, events, eventCount);
         }
 
         var rates = new double[MeasuredRounds];
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var round = 0; round < MeasuredRounds; round++)
         {
-            // Benchmarks are the one place where real elapsed time is the result.
-#pragma warning disable RS0030
-            var stopwatch = Stopwatch.StartNew();
-            RaiseAndDeliver(modules, events, EventCount);
-            rates[round] = EventCount / stopwatch.Elapsed.TotalSeconds;
-#pragma warning restore RS0030
+            var start = WallClock.Now();
+            RaiseAndDeliver(modules, events, eventCount);
+            rates[round] = eventCount / (WallClock.MillisecondsSince(start) / 1000.0);
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         modules.Shutdown();
         var delivered = sinks.Sum(s => s.Delivered);
-        if (delivered != (long)EventCount * (WarmUpRounds + MeasuredRounds) * SubscriberCount)
+        if (delivered != (long)eventCount * (WarmUpRounds + MeasuredRounds) * SubscriberCount)
         {
             throw new InvalidOperationException($"The benchmark lost records: {delivered} deliveries.");
         }
 
-        Array.Sort(rates);
-        return new FrameworkBenchmarkResult(rates[MeasuredRounds / 2], (double)allocated / ((long)EventCount * MeasuredRounds));
+        return new BenchmarkResult(
+            [
+                new Figure("framework_events_per_s", Samples.Median(rates), "events/s", "0"),
+                new Figure("framework_alloc_bytes_per_event", (double)allocated / ((long)eventCount * MeasuredRounds), "bytes", "0.##"),
+            ],
+            new Dictionary<string, long> { ["deliveries"] = delivered, ["state changes"] = sinks[0].StateChanges });
     }
 
     private static void RaiseAndDeliver(FrameworkModules modules, EventManager events, int count)
@@ -87,6 +92,8 @@ public static class FrameworkBenchmark
         public long Delivered { get; private set; }
 
         public long Sum { get; private set; }
+
+        public long StateChanges { get; set; }
 
         public void Handle(object? sender, GameEventArgs e)
         {
@@ -115,10 +122,11 @@ public static class FrameworkBenchmark
 
     private sealed class Waiting : FsmState<Sink>
     {
-        protected internal override void OnUpdate(IFsm<Sink> fsm, float elapseSeconds, float realElapseSeconds)
+        protected override void OnUpdate(IFsm<Sink> fsm, float elapseSeconds, float realElapseSeconds)
         {
             if (fsm.CurrentStateTime >= 0.25f)
             {
+                fsm.Owner.StateChanges++;
                 ChangeState<Working>(fsm);
             }
         }
@@ -126,10 +134,11 @@ public static class FrameworkBenchmark
 
     private sealed class Working : FsmState<Sink>
     {
-        protected internal override void OnUpdate(IFsm<Sink> fsm, float elapseSeconds, float realElapseSeconds)
+        protected override void OnUpdate(IFsm<Sink> fsm, float elapseSeconds, float realElapseSeconds)
         {
             if (fsm.CurrentStateTime >= 0.1f)
             {
+                fsm.Owner.StateChanges++;
                 ChangeState<Waiting>(fsm);
             }
         }

@@ -1,17 +1,19 @@
-using System.Diagnostics;
-using Engine.Animation;
 using Engine.Diagnostics;
 
-namespace Engine.UI;
+namespace NightNursery.Benchmarks;
 
 /// <summary>
 /// Frames of the <see cref="UiWorkload"/> (500 elements in layout groups, with the runtime's whole frame around
 /// them) together with the <see cref="AnimationWorkload"/> (200 tweens, 20 animation players): the median frame
 /// time and the bytes allocated per frame.
 /// </summary>
-public static class UiBenchmark
+public sealed class UiBenchmark(int frames = 2000, int warmUpFrames = 200) : IBenchmark
 {
-    public static UiBenchmarkResult Run(int frames = 2000, int warmUpFrames = 200)
+    public string Name => "ui";
+
+    public string Workload => $"{frames:N0} headless frames of a screen of {UiWorkload.ElementCount} UI elements in nested layout groups (the pointer sweeping and clicking, rows switching on and off, a label rewritten every frame) with {AnimationWorkload.TweenCount} running tweens and {AnimationWorkload.PlayerCount} animation players";
+
+    public BenchmarkResult Run()
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(frames, 1);
         ArgumentOutOfRangeException.ThrowIfNegative(warmUpFrames);
@@ -27,23 +29,24 @@ public static class UiBenchmark
                 animation.Step();
             }
 
+            var clicksBefore = ui.Clicks;
             var frameMs = new double[frames];
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < frames; i++)
             {
-                // A benchmark measures real elapsed time; nothing in the engine's own time depends on it.
-#pragma warning disable RS0030
-                var start = Stopwatch.GetTimestamp();
+                var start = WallClock.Now();
                 ui.Step();
                 animation.Step();
-                frameMs[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-#pragma warning restore RS0030
+                frameMs[i] = WallClock.MillisecondsSince(start);
             }
 
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-            Array.Sort(frameMs);
-            var median = frames % 2 == 1 ? frameMs[frames / 2] : (frameMs[(frames / 2) - 1] + frameMs[frames / 2]) / 2d;
-            return new UiBenchmarkResult(median, allocated / frames, ui.Elements, ui.Clicks);
+            return new BenchmarkResult(
+                [
+                    new Figure("ui_frame_ms_median", Samples.Median(frameMs), "ms", "0.000"),
+                    new Figure("ui_alloc_bytes_per_frame", allocated / frames, "bytes", "0"),
+                ],
+                new Dictionary<string, long> { ["elements"] = ui.Elements, ["clicks"] = ui.Clicks - clicksBefore });
         }
         finally
         {

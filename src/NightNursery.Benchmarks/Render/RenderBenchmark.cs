@@ -1,20 +1,22 @@
-using System.Globalization;
 using Engine.Core;
 using Engine.Raylib.Hosting;
 using Engine.Raylib.Windowing;
+using Engine.Rendering;
 
-namespace NightNursery.Desktop.Benchmarks;
+namespace NightNursery.Benchmarks;
 
 /// <summary>
 /// Frame rate of the benchmark scene in a 1280x720 window without vsync: the median over a few
 /// hundred frames after a warm-up, and the 95th percentile of the frame time. Frames are timed on
 /// the engine's real clock. Without a display it throws <see cref="WindowUnavailableException"/>.
 /// </summary>
-public static class RenderBenchmark
+public sealed class RenderBenchmark(int warmUpFrames = 60, int measuredFrames = 300) : IBenchmark
 {
-    public const string Name = "render";
+    public string Name => "render";
 
-    public static string Run(int warmupFrames = 60, int measuredFrames = 300)
+    public string Workload => "1,000 lit primitives (900 static, 100 moving), 4 lamps and a canvas of 100 UI elements drawn in a 1280x720 window";
+
+    public BenchmarkResult Run()
     {
         using var window = GameWindow.Open(new WindowSettings { VerticalSync = false, Resizable = false });
         var clock = new RealClock();
@@ -22,7 +24,7 @@ public static class RenderBenchmark
         using var current = runtime.MakeCurrent();
         RenderBenchmarkScene.Build(runtime);
         using var loop = new WindowLoop(window, runtime);
-        loop.RunFrames(warmupFrames);
+        loop.RunFrames(warmUpFrames);
         var seconds = new double[measuredFrames];
         for (var i = 0; i < measuredFrames; i++)
         {
@@ -31,9 +33,12 @@ public static class RenderBenchmark
             seconds[i] = clock.Seconds - start;
         }
 
-        Array.Sort(seconds);
-        var median = seconds[seconds.Length / 2];
-        var p95 = seconds[Math.Min(seconds.Length - 1, (int)Math.Ceiling(seconds.Length * 0.95) - 1)];
-        return string.Create(CultureInfo.InvariantCulture, $"render_fps_median: {1 / median:F1}\nrender_frame_ms_p95: {p95 * 1000:F2}");
+        var drawn = RenderingWorld.Of(runtime).Renderers.Count;
+        return new BenchmarkResult(
+            [
+                new Figure("render_fps_median", 1 / Samples.Median(seconds), "frames/s", "F1"),
+                new Figure("render_frame_ms_p95", Samples.Percentile(seconds, 0.95) * 1000, "ms", "F2"),
+            ],
+            new Dictionary<string, long> { ["renderers"] = drawn, ["frames"] = measuredFrames });
     }
 }
