@@ -24,8 +24,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IEngineSubsystem, IDisposa
 
     public bool IsAvailable => !_closed;
 
-    /// <summary>After the audio system's own update, which moves the voices on.</summary>
-    public int Priority => 1001;
+    FrameStage IEngineSubsystem.Stage => FrameStage.AudioDevice;
 
     public void Start(AudioVoice voice)
     {

@@ -23,8 +23,7 @@ public sealed class WindowRenderer : IEngineSubsystem, IDisposable
         runtime.AddSubsystem(this);
     }
 
-    /// <summary>Draws after every other subsystem's draw stage.</summary>
-    public int Priority => 1000;
+    FrameStage IEngineSubsystem.Stage => FrameStage.Drawing;
 
     public WorldRenderer World => _worldRenderer;
 

@@ -9,30 +9,22 @@ namespace Engine.Animation;
 /// </summary>
 internal sealed class AnimationSystem : IEngineSubsystem
 {
-    public const int UpdatePriority = 200;
-
     private readonly EngineRuntime _runtime;
     private readonly List<Animator?> _animators = [];
     private readonly List<TimelinePlayer?> _timelines = [];
     private bool _hasGaps;
 
-    private AnimationSystem(EngineRuntime runtime)
+    public AnimationSystem(EngineRuntime runtime)
     {
         _runtime = runtime;
     }
 
-    public int Priority => UpdatePriority;
+    FrameStage IEngineSubsystem.Stage => FrameStage.Animation;
 
     public static AnimationSystem Of(EngineRuntime runtime)
     {
-        AnimationSystem? system = runtime.GetSubsystem<AnimationSystem>();
-        if (system is null)
-        {
-            system = new AnimationSystem(runtime);
-            runtime.AddSubsystem(system);
-        }
-
-        return system;
+        ArgumentNullException.ThrowIfNull(runtime);
+        return runtime.RequireSubsystem<AnimationSystem>();
     }
 
     public void Add(Animator animator) => _animators.Add(animator);
@@ -44,7 +36,7 @@ internal sealed class AnimationSystem : IEngineSubsystem
 
     public void Remove(TimelinePlayer timeline) => LeaveGap(_timelines, timeline);
 
-    public void Update()
+    void IEngineSubsystem.Update()
     {
         float scaled = _runtime.Time.DeltaTime;
         float unscaled = _runtime.Time.UnscaledDeltaTime;

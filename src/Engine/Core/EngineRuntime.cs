@@ -1,9 +1,14 @@
+using Engine.Animation;
 using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Physics;
 using Engine.Platform;
 using Engine.Preferences;
+using Engine.Rendering;
 using Engine.Scenes;
+using Engine.Tweening;
+using Engine.UI;
 
 namespace Engine.Core;
 
@@ -35,9 +40,9 @@ public sealed partial class EngineRuntime
         Input = new InputSystem(Options.InputDevice, Options.InputMap ?? InputMap.CreateDefault());
         Audio = new AudioSystem(this, Options.AudioDevice);
         Platform = new PlatformServices(Options.DataFolder, Options.IsEditor, Options.Platform, Options.DeviceId, Options.AddressOpener);
-        Subsystems.Add(Audio);
         Preferences = new PreferenceStore(Options.DataFolder is null ? null : Path.Combine(Options.DataFolder, PreferenceStore.FileName));
         Scenes = new SceneDirector(this, Options.Catalog);
+        AddEngineSubsystems();
     }
 
     /// <summary>The runtime that facades use here and now; throws when there is none.</summary>
@@ -94,7 +99,27 @@ public sealed partial class EngineRuntime
     public T? GetSubsystem<T>()
         where T : class => Subsystems.Get<T>();
 
+    /// <summary>The subsystem of that type; an error naming it when the runtime has none (the <c>Of</c> lookups of the subsystems).</summary>
+    public T RequireSubsystem<T>()
+        where T : class => Subsystems.Get<T>()
+        ?? throw new InvalidOperationException(
+            $"This engine runtime has no {typeof(T).Name}. Subsystems join a runtime where it is set up (the engine's own in the runtime's constructor, " +
+            "the framework with FrameworkHost.Install, window devices when the window opens), never on first use; this one was not added or has been removed.");
+
     public void ClearHookFailures() => _hookFailures.Clear();
+
+    /// <summary>Every runtime has the engine's own subsystems from the start, so their lookups never build anything behind the caller's back.</summary>
+    private void AddEngineSubsystems()
+    {
+        Subsystems.Add(Audio);
+        Subsystems.Add(new PhysicsSystem(this));
+        var ui = new UISystem(this);
+        Subsystems.Add(ui);
+        Subsystems.Add(ui.Events);
+        Subsystems.Add(new TweenSystem(this));
+        Subsystems.Add(new AnimationSystem(this));
+        Subsystems.Add(new RenderingWorld());
+    }
 
     internal static void RestoreFlowCurrent(EngineRuntime? previous) => FlowCurrent.Value = previous;
 

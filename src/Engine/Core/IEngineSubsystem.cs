@@ -2,15 +2,16 @@ namespace Engine.Core;
 
 /// <summary>
 /// A part of the engine that lives beside the objects (physics world, tweens, animation, UI events,
-/// renderer, the application framework) and is called at its place in every frame. Each stage calls
-/// the subsystems in ascending <see cref="Priority"/>: those below zero before the behaviours' hooks of
-/// that stage, the others after them. Every hook has an empty default, so a subsystem implements only
-/// what it needs.
+/// renderer, the application framework) and is called at its place in every frame. Every phase of a
+/// frame calls the subsystems in the order of their <see cref="Stage"/>: those placed before
+/// <see cref="FrameStage.Behaviours"/> ahead of the behaviours' hooks of that phase, the others after
+/// them. Every hook has an empty default, so a subsystem implements only what it needs; subsystems
+/// implement them explicitly, so game code calls none of them by mistake.
 /// </summary>
 public interface IEngineSubsystem
 {
-    /// <summary>Fixed for the subsystem's lifetime; ties keep the order of registration.</summary>
-    int Priority { get; }
+    /// <summary>The subsystem's place in every frame, fixed for its lifetime; a runtime holds one subsystem per stage.</summary>
+    FrameStage Stage { get; }
 
     /// <summary>Whether <see cref="TransformMoved"/> is wanted; read once, when the subsystem is added.</summary>
     bool WatchesTransformMoves => false;

@@ -26,6 +26,18 @@ internal sealed class SubsystemSet
             throw new InvalidOperationException($"The subsystem {subsystem.GetType().Name} is already registered.");
         }
 
+        var stage = subsystem.Stage;
+        if (stage == FrameStage.Behaviours || !Enum.IsDefined(stage))
+        {
+            throw new ArgumentException($"The subsystem {subsystem.GetType().Name} asks for the place {stage}, which no subsystem can take.", nameof(subsystem));
+        }
+
+        // One subsystem per stage, so the frame order never depends on the order of registration.
+        if (_registered.Find(s => s.Stage == stage) is { } holder)
+        {
+            throw new InvalidOperationException($"The stage {stage} is already taken by {holder.GetType().Name}; give {subsystem.GetType().Name} a stage of its own in {nameof(FrameStage)}.");
+        }
+
         _registered.Add(subsystem);
         Rebuild();
     }
@@ -192,11 +204,10 @@ internal sealed class SubsystemSet
 
     private void Rebuild()
     {
-        // A stable sort keeps registration order among equal priorities.
-        var ordered = _registered.Select((s, i) => (s, i)).OrderBy(p => p.s.Priority).ThenBy(p => p.i).Select(p => p.s).ToArray();
+        var ordered = _registered.OrderBy(s => s.Stage).ToArray();
         _all = ordered;
-        _before = ordered.Where(s => s.Priority < 0).ToArray();
-        _after = ordered.Where(s => s.Priority >= 0).ToArray();
+        _before = ordered.Where(s => s.Stage < FrameStage.Behaviours).ToArray();
+        _after = ordered.Where(s => s.Stage > FrameStage.Behaviours).ToArray();
         _moveWatchers = ordered.Where(s => s.WatchesTransformMoves).ToArray();
     }
 }

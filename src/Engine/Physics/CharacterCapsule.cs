@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using System.Numerics;
 using Jitter2.Dynamics;
 
@@ -16,7 +17,7 @@ public sealed partial class CharacterCapsule
     private Vector3 _center;
     private float _skinWidth = 0.08f;
     private float _maxSlope = 45f;
-    private float _minGroundNormalY = MathF.Cos(45f * MathF.PI / 180f);
+    private float _minGroundNormalY = GroundNormalLimit(45f);
     private float _stepHeight = 0.3f;
     private object? _owner;
     private bool _removed;
@@ -104,7 +105,13 @@ public sealed partial class CharacterCapsule
     public float SkinWidth
     {
         get => _skinWidth;
-        set => _skinWidth = float.IsFinite(value) ? Math.Clamp(value, 1e-4f, 1f) : _skinWidth;
+        set
+        {
+            if (Refusals.Accept(value, nameof(SkinWidth)))
+            {
+                _skinWidth = Math.Clamp(value, 1e-4f, 1f);
+            }
+        }
     }
 
     /// <summary>The steepest ground, in degrees from level, that the character walks up and stands on.</summary>
@@ -113,10 +120,10 @@ public sealed partial class CharacterCapsule
         get => _maxSlope;
         set
         {
-            if (float.IsFinite(value))
+            if (Refusals.Accept(value, nameof(MaxSlope)))
             {
                 _maxSlope = Math.Clamp(value, 0f, 90f);
-                _minGroundNormalY = MathF.Cos(_maxSlope * MathF.PI / 180f) - 1e-4f;
+                _minGroundNormalY = GroundNormalLimit(_maxSlope);
             }
         }
     }
@@ -125,7 +132,13 @@ public sealed partial class CharacterCapsule
     public float StepHeight
     {
         get => _stepHeight;
-        set => _stepHeight = float.IsFinite(value) ? MathF.Max(0f, value) : _stepHeight;
+        set
+        {
+            if (Refusals.Accept(value, nameof(StepHeight)))
+            {
+                _stepHeight = MathF.Max(0f, value);
+            }
+        }
     }
 
     /// <summary>The layer of the capsule; the collision matrix decides what it walks through.</summary>
@@ -186,6 +199,12 @@ public sealed partial class CharacterCapsule
             throw new InvalidOperationException($"{Describe()} was removed from its physics world.");
         }
     }
+
+    /// <summary>
+    /// The least upward part of a ground normal the character stands on. The small allowance lets a ramp of
+    /// exactly the limit count, whatever rounding its surface normal picked up on the way.
+    /// </summary>
+    private static float GroundNormalLimit(float maxSlopeDegrees) => MathF.Cos(maxSlopeDegrees * MathF.PI / 180f) - 1e-4f;
 
     private string Describe() => $"CharacterCapsule '{_owner?.ToString() ?? "(no owner)"}'";
 }

@@ -13,8 +13,9 @@ public sealed class RenderingWorld : IEngineSubsystem
     private readonly List<Camera> _cameras = [];
     private readonly List<MeshRenderer> _renderers = [];
     private readonly List<Light> _lights = [];
+    private readonly List<Terrain> _terrains = [];
 
-    public int Priority => 0;
+    FrameStage IEngineSubsystem.Stage => FrameStage.RenderingData;
 
     /// <summary>Light that reaches everything from everywhere (red, green, blue in 0..1).</summary>
     public Vector3 AmbientColor { get; set; } = new(0.25f);
@@ -36,21 +37,16 @@ public sealed class RenderingWorld : IEngineSubsystem
 
     public IReadOnlyList<Light> Lights => _lights;
 
+    public IReadOnlyList<Terrain> Terrains => _terrains;
+
     /// <summary>Goes up whenever a renderer signs in or out, so cached batches know to rebuild.</summary>
     public int RendererSetVersion { get; private set; }
 
-    /// <summary>The runtime's world, added to it on first use.</summary>
+    /// <summary>The drawing data of <paramref name="runtime"/>; an error when it has none.</summary>
     public static RenderingWorld Of(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        var world = runtime.GetSubsystem<RenderingWorld>();
-        if (world is null)
-        {
-            world = new RenderingWorld();
-            runtime.AddSubsystem(world);
-        }
-
-        return world;
+        return runtime.RequireSubsystem<RenderingWorld>();
     }
 
     internal void Add(Camera camera)
@@ -78,6 +74,10 @@ public sealed class RenderingWorld : IEngineSubsystem
     internal void Add(Light light) => _lights.Add(light);
 
     internal void Remove(Light light) => _lights.Remove(light);
+
+    internal void Add(Terrain terrain) => _terrains.Add(terrain);
+
+    internal void Remove(Terrain terrain) => _terrains.Remove(terrain);
 
     internal void SortCameras()
     {

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Core;
 
 namespace Engine.UI;
@@ -11,12 +12,10 @@ namespace Engine.UI;
 /// </summary>
 public sealed partial class UIEventSystem : IEngineSubsystem
 {
-    /// <summary>Before the behaviours' per-frame hooks, so they see this frame's clicks and selection.</summary>
-    public const int EventPriority = -100;
-
     private readonly EngineRuntime _runtime;
     private readonly UISystem _ui;
     private SceneObject? _selected;
+    private readonly RefusalWarnings _refusals = new(() => "UI events");
     private float _dragThreshold = 5f;
 
     internal UIEventSystem(EngineRuntime runtime, UISystem ui)
@@ -25,7 +24,7 @@ public sealed partial class UIEventSystem : IEngineSubsystem
         _ui = ui;
     }
 
-    public int Priority => EventPriority;
+    FrameStage IEngineSubsystem.Stage => FrameStage.UIEvents;
 
     public static UIEventSystem Current => Of(EngineRuntime.Current);
 
@@ -33,7 +32,13 @@ public sealed partial class UIEventSystem : IEngineSubsystem
     public float DragThreshold
     {
         get => _dragThreshold;
-        set => _dragThreshold = float.IsFinite(value) && value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A drag threshold is a distance, 0 or more.");
+        set
+        {
+            if (_refusals.Accept(float.IsFinite(value) && value >= 0f, value, nameof(DragThreshold)))
+            {
+                _dragThreshold = value;
+            }
+        }
     }
 
     /// <summary>Seconds of real time a held direction or editing key waits before it repeats.</summary>
@@ -86,13 +91,13 @@ public sealed partial class UIEventSystem : IEngineSubsystem
         }
     }
 
-    public void Update()
+    void IEngineSubsystem.Update()
     {
         UpdatePointer();
         UpdateSelected();
     }
 
-    public void Shutdown()
+    void IEngineSubsystem.Shutdown()
     {
         _selected = null;
         DefaultSelection = null;

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using System.Numerics;
 using Engine.Core;
 
@@ -8,13 +9,10 @@ namespace Engine.UI;
 /// pass. Every frame, after the late hooks (so the frame's changes, tweens and animation included, show at
 /// once), the pass lays out every canvas top-down: layout groups place their children, rectangles move their
 /// transforms, canvases collect their graphics in drawing order, and selectables fade towards their state's tint.
-/// Joins a runtime the first time it is asked for, together with its <see cref="UIEventSystem"/>.
+/// Every runtime has one from the start, together with its <see cref="UIEventSystem"/>.
 /// </summary>
 public sealed partial class UISystem : IEngineSubsystem
 {
-    /// <summary>After the late hooks and after tweens and animation.</summary>
-    public const int LayoutPriority = 300;
-
     private static readonly Comparison<Canvas> BackToFront = CompareDrawingOrder;
 
     private readonly EngineRuntime _runtime;
@@ -25,14 +23,15 @@ public sealed partial class UISystem : IEngineSubsystem
     private IFontSource _fonts = new FixedWidthFontMetrics();
     private int _passOrder;
     private TouchControlLayer? _touchLayer;
+    private readonly RefusalWarnings _refusals = new(() => "UI");
 
-    private UISystem(EngineRuntime runtime)
+    internal UISystem(EngineRuntime runtime)
     {
         _runtime = runtime;
         Events = new UIEventSystem(runtime, this);
     }
 
-    public int Priority => LayoutPriority;
+    FrameStage IEngineSubsystem.Stage => FrameStage.UILayout;
 
     public static UISystem Current => Of(EngineRuntime.Current);
 
@@ -42,9 +41,14 @@ public sealed partial class UISystem : IEngineSubsystem
     public Vector2 ScreenSize
     {
         get => _screenSize;
-        set => _screenSize = float.IsFinite(value.X) && float.IsFinite(value.Y) && value.X > 0f && value.Y > 0f
-            ? value
-            : throw new ArgumentOutOfRangeException(nameof(value), value, "A screen has a positive, finite size.");
+        set
+        {
+            // A minimised window reports no size; the UI keeps laying out for the last real one.
+            if (_refusals.Accept(float.IsFinite(value.X) && float.IsFinite(value.Y) && value.X > 0f && value.Y > 0f, value, nameof(ScreenSize)))
+            {
+                _screenSize = value;
+            }
+        }
     }
 
     /// <summary>The screen's dots per inch, or 0 when the device does not say.</summary>
@@ -63,24 +67,17 @@ public sealed partial class UISystem : IEngineSubsystem
     /// <summary>The enabled selectables on active objects.</summary>
     public IReadOnlyList<Selectable> Selectables => _selectables;
 
+    /// <summary>The UI of <paramref name="runtime"/>; an error when it has none.</summary>
     public static UISystem Of(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        var system = runtime.GetSubsystem<UISystem>();
-        if (system is null)
-        {
-            system = new UISystem(runtime);
-            runtime.AddSubsystem(system);
-            runtime.AddSubsystem(system.Events);
-        }
-
-        return system;
+        return runtime.RequireSubsystem<UISystem>();
     }
 
     /// <summary>Turns a pointer position of the input snapshot (pixels, Y down) into screen space (pixels, Y up).</summary>
     public Vector2 ScreenPointOf(Vector2 pointerPosition) => new(pointerPosition.X, _screenSize.Y - pointerPosition.Y);
 
-    public void LateUpdate()
+    void IEngineSubsystem.LateUpdate()
     {
         LayoutNow();
         var seconds = _runtime.Time.UnscaledDeltaTime;
@@ -90,7 +87,7 @@ public sealed partial class UISystem : IEngineSubsystem
         }
     }
 
-    public void Shutdown()
+    void IEngineSubsystem.Shutdown()
     {
         if (_touchLayer is not null)
         {

@@ -10,15 +10,13 @@ using Framework.StateMachines;
 namespace Framework.Core;
 
 /// <summary>
-/// The framework of one engine runtime: its modules, updated once per frame after the behaviours'
-/// per-frame hooks, and the way components find them. Modules are made on first use, so a component
-/// works whatever order the scene creates them in.
+/// The framework of one engine runtime: its modules, updated once per frame at the engine's
+/// <see cref="FrameStage.Framework"/> stage, and the way components find them. It joins a runtime
+/// with <see cref="Install"/> where the runtime is set up. Modules are made on first use, so a
+/// component works whatever order the scene creates them in.
 /// </summary>
 public sealed partial class FrameworkHost : IEngineSubsystem
 {
-    /// <summary>After the behaviours' per-frame hooks (and the subsystems that run with them).</summary>
-    public const int UpdatePriority = 1000;
-
     private static readonly ConditionalWeakTable<EngineRuntime, FrameworkHost> Hosts = new();
     private static readonly object HostsGate = new();
 
@@ -36,7 +34,7 @@ public sealed partial class FrameworkHost : IEngineSubsystem
 
     public bool IsShutDown { get; private set; }
 
-    public int Priority => UpdatePriority;
+    FrameStage IEngineSubsystem.Stage => FrameStage.Framework;
 
     public EventManager Events => Module(() => new EventManager());
 
@@ -66,7 +64,7 @@ public sealed partial class FrameworkHost : IEngineSubsystem
         }
     }
 
-    /// <summary>The framework of the runtime, set up with the default options if it has none yet.</summary>
+    /// <summary>The framework of the runtime; an error when it has not been installed there.</summary>
     public static FrameworkHost For(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
@@ -78,7 +76,7 @@ public sealed partial class FrameworkHost : IEngineSubsystem
             }
         }
 
-        return Install(runtime);
+        throw new FrameworkException("The framework is not installed in this runtime: call FrameworkHost.Install where the runtime is set up.");
     }
 
     /// <summary>The module of the type, made by <paramref name="create"/> the first time it is asked for.</summary>
@@ -102,7 +100,7 @@ public sealed partial class FrameworkHost : IEngineSubsystem
     public T? GetComponent<T>()
         where T : FrameworkComponent => Runtime.FindFirstComponent<T>(includeInactive: true);
 
-    public void Update()
+    void IEngineSubsystem.Update()
     {
         if (!IsShutDown)
         {
@@ -110,7 +108,7 @@ public sealed partial class FrameworkHost : IEngineSubsystem
         }
     }
 
-    public void Shutdown() => ShutdownFramework(ShutdownType.None);
+    void IEngineSubsystem.Shutdown() => ShutdownFramework(ShutdownType.None);
 
     private ResourceManager CreateResources()
     {

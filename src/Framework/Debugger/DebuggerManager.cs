@@ -1,3 +1,4 @@
+using Engine.Core;
 using Framework.Core;
 
 namespace Framework.Debugger;
@@ -10,6 +11,8 @@ public sealed class DebuggerManager : FrameworkModule
 {
     private readonly Dictionary<string, IDebuggerWindow> _windows = new(StringComparer.Ordinal);
     private bool _activeWindow;
+
+    public override FrameStage? Stage => FrameStage.FrameworkDebugger;
 
     public bool ActiveWindow
     {

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Framework.Core;
 using Framework.Events;
 using Framework.Network;
@@ -28,7 +29,7 @@ public sealed partial class DownloadManager : FrameworkModule, IDisposable
         _client = new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: true) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
     }
 
-    public override int Priority => ModulePriority.Download;
+    public override FrameStage? Stage => FrameStage.FrameworkDownloads;
 
     public int MaxConcurrentDownloads => _queue.MaxConcurrent;
 

@@ -25,7 +25,7 @@ public sealed class EntityManager : FrameworkModule
         _parent = parent ?? throw new ArgumentNullException(nameof(parent));
     }
 
-    public override int Priority => ModulePriority.Entity;
+    public override FrameStage? Stage => FrameStage.FrameworkEntities;
 
     public int EntityCount => _shown.Count;
 

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Framework.Core;
 using Framework.References;
@@ -24,7 +25,7 @@ public sealed class EventManager : FrameworkModule
     private List<QueuedEvent> _queued = new(64);
     private List<QueuedEvent> _delivering = new(64);
 
-    public override int Priority => ModulePriority.Event;
+    public override FrameStage? Stage => FrameStage.FrameworkEvents;
 
     /// <summary>Records raised and not yet delivered.</summary>
     public int EventCount

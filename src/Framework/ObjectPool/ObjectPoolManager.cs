@@ -7,8 +7,6 @@ public sealed class ObjectPoolManager : FrameworkModule
 {
     private readonly Dictionary<(Type Type, string Name), IObjectPool> _pools = [];
 
-    public override int Priority => ModulePriority.ObjectPool;
-
     public int Count => _pools.Count;
 
     /// <param name="create">Makes a new object when none is free; without it the pool only holds registered objects.</param>

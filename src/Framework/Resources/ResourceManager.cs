@@ -1,3 +1,4 @@
+using Engine.Core;
 using System.Collections.Concurrent;
 using System.Text;
 using Engine.Diagnostics;
@@ -37,7 +38,7 @@ public sealed partial class ResourceManager : FrameworkModule
         _decoders[typeof(byte[])] = static (_, _, bytes) => bytes;
     }
 
-    public override int Priority => ModulePriority.Resource;
+    public override FrameStage? Stage => FrameStage.FrameworkResources;
 
     public int MaxConcurrentLoads { get; }
 

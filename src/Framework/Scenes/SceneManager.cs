@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Scenes;
 using Framework.Core;
 using Framework.Events;
@@ -29,7 +30,7 @@ public sealed class SceneManager : FrameworkModule
         _scenes.SceneUnloaded += OnEngineSceneUnloaded;
     }
 
-    public override int Priority => ModulePriority.Scene;
+    public override FrameStage? Stage => FrameStage.FrameworkScenes;
 
     /// <summary>The engine scene an asset name stands for, or null when no such scene is registered.</summary>
     public string? EngineSceneName(string sceneAssetName)

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Framework.Core;
 using Framework.Events;
 using Framework.Resources;
@@ -27,7 +28,7 @@ public sealed class SoundManager : FrameworkModule
         _soundAssetType = soundAssetType ?? throw new ArgumentNullException(nameof(soundAssetType));
     }
 
-    public override int Priority => ModulePriority.Sound;
+    public override FrameStage? Stage => FrameStage.FrameworkSound;
 
     public int SoundGroupCount => _groups.Count;
 

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Framework.Core;
 
@@ -13,7 +14,7 @@ public sealed class FsmManager : FrameworkModule
     private readonly List<FsmBase> _machines = [];
     private readonly List<FsmBase> _updating = [];
 
-    public override int Priority => ModulePriority.Fsm;
+    public override FrameStage? Stage => FrameStage.FrameworkStateMachines;
 
     public int Count => _machines.Count;
 

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Framework.Core;
 using Framework.Events;
 using Framework.Resources;
@@ -32,7 +33,7 @@ public sealed partial class UIManager : FrameworkModule
         _uiFormAssetType = uiFormAssetType ?? throw new ArgumentNullException(nameof(uiFormAssetType));
     }
 
-    public override int Priority => ModulePriority.UI;
+    public override FrameStage? Stage => FrameStage.FrameworkForms;
 
     public int UIGroupCount => _groups.Count;
 

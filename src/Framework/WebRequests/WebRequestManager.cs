@@ -1,3 +1,4 @@
+using Engine.Core;
 using Framework.Core;
 using Framework.Events;
 using Framework.Network;
@@ -27,7 +28,7 @@ public sealed partial class WebRequestManager : FrameworkModule, IDisposable
         _client = new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: true) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
     }
 
-    public override int Priority => ModulePriority.WebRequest;
+    public override FrameStage? Stage => FrameStage.FrameworkWebRequests;
 
     public int MaxConcurrentRequests => _queue.MaxConcurrent;
 
@@ -65,6 +66,12 @@ public sealed partial class WebRequestManager : FrameworkModule, IDisposable
     /// for the events instead; tools and tests await this before driving the next update.
     /// </summary>
     public Task WhenFinished(int serialId) => _queue.WhenFinished(serialId);
+
+    /// <summary>Completes when every exchange running now is over; like <see cref="WhenFinished"/>, for tools and tests.</summary>
+    public Task WhenWorkingFinished() => _queue.WhenWorkingFinished();
+
+    /// <summary>Completes when one of the exchanges running now is over; at once when none runs.</summary>
+    public Task WhenAnyWorkingFinished() => _queue.WhenAnyWorkingFinished();
 
     public override void Update(float elapseSeconds, float realElapseSeconds)
     {

@@ -1,18 +1,23 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
 using Engine.Tests.Support;
+using Engine.Tweening;
+using Engine.UI;
 
 namespace Engine.Tests.Core;
 
 public class SubsystemTests
 {
     [Fact]
-    public void Stages_run_in_frame_order_with_negative_priorities_before_the_behaviours()
+    public void Stages_run_in_frame_order_with_the_stages_before_the_behaviours_ahead_of_their_hooks()
     {
         using var journal = new Journal();
         using var engine = TestEngine.Start();
-        engine.Runtime.AddSubsystem(new StageRecorder("late", 10));
-        engine.Runtime.AddSubsystem(new StageRecorder("physics", -100));
+        engine.Runtime.AddSubsystem(new StageRecorder("late", FrameStage.AudioDevice));
+        engine.Runtime.AddSubsystem(new StageRecorder("physics", FrameStage.WindowScreen));
         new SceneObject("b").AddComponent<Recorder>();
         journal.Take();
         engine.Step(2);
@@ -30,7 +35,7 @@ public class SubsystemTests
     {
         using var journal = new Journal();
         using var engine = TestEngine.Start();
-        var watcher = new StageRecorder("w", 0, watchMoves: true);
+        var watcher = new StageRecorder("w", FrameStage.WindowScreen, watchMoves: true);
         engine.Runtime.AddSubsystem(watcher);
         var sceneObject = new SceneObject("a");
         var recorder = sceneObject.AddComponent<LifecycleRecorder>();
@@ -46,9 +51,42 @@ public class SubsystemTests
         Assert.Throws<InvalidOperationException>(() => engine.Runtime.AddSubsystem(watcher));
     }
 
-    private sealed class StageRecorder(string name, int priority, bool watchMoves = false) : IEngineSubsystem
+    [Fact]
+    public void The_stage_table_is_in_written_order_and_a_stage_holds_one_subsystem()
     {
-        public int Priority => priority;
+        // Declaration order is the frame order only while no member is given a number of its own.
+        var written = typeof(FrameStage).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Select(f => (int)f.GetValue(null)!);
+        Assert.Equal(Enumerable.Range(0, Enum.GetValues<FrameStage>().Length), written);
+
+        using var engine = TestEngine.Start();
+        var taken = Assert.Throws<InvalidOperationException>(() => engine.Runtime.AddSubsystem(new StageRecorder("second physics", FrameStage.PhysicsStep)));
+        Assert.Contains("PhysicsSystem", taken.Message, StringComparison.Ordinal);
+        Assert.Throws<ArgumentException>(() => engine.Runtime.AddSubsystem(new StageRecorder("behaviour", FrameStage.Behaviours)));
+        Assert.Throws<ArgumentException>(() => engine.Runtime.AddSubsystem(new StageRecorder("nowhere", (FrameStage)999)));
+    }
+
+    [Fact]
+    public void Every_runtime_has_the_engines_subsystems_and_their_lookups_build_nothing()
+    {
+        using var engine = TestEngine.Start();
+        var runtime = engine.Runtime;
+        var physics = PhysicsSystem.Of(runtime);
+        Assert.Same(physics, runtime.GetSubsystem<PhysicsSystem>());
+        Assert.Same(UISystem.Of(runtime).Events, UIEventSystem.Of(runtime));
+        Assert.Same(Tweens.Of(runtime), Tweens.Of(runtime));
+        Assert.Same(RenderingWorld.Of(runtime), runtime.GetSubsystem<RenderingWorld>());
+        Assert.Same(runtime.Audio, runtime.GetSubsystem<AudioSystem>());
+
+        Assert.True(runtime.RemoveSubsystem(physics));
+        var absent = Assert.Throws<InvalidOperationException>(() => PhysicsSystem.Of(runtime));
+        Assert.Contains("has no PhysicsSystem", absent.Message, StringComparison.Ordinal);
+        Assert.Null(runtime.GetSubsystem<PhysicsSystem>());
+    }
+
+    private sealed class StageRecorder(string name, FrameStage stage, bool watchMoves = false) : IEngineSubsystem
+    {
+        public FrameStage Stage => stage;
 
         public bool WatchesTransformMoves => watchMoves;
 

@@ -45,6 +45,48 @@ public class CharacterCapsuleTests
         Assert.True(character.Grounded);
     }
 
+    /// <summary>The slope limit, left at its default (null) or set, against ramps at, just under and just over it.</summary>
+    public static TheoryData<float?, float, bool> RampsAroundTheLimit => new()
+    {
+        { null, 44f, true },
+        { null, 45f, true },
+        { null, 46f, false },
+        { 45f, 44f, true },
+        { 45f, 45f, true },
+        { 45f, 46f, false },
+        { 30f, 29f, true },
+        { 30f, 30f, true },
+        { 30f, 31f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(RampsAroundTheLimit))]
+    public void Climbs_a_ramp_up_to_the_slope_limit_and_stops_at_the_foot_of_a_steeper_one(float? maxSlope, float rampDegrees, bool climbs)
+    {
+        var (world, character) = Stage(new Vector3(-1f, 0f, 0f));
+        using var scope = world;
+        if (maxSlope is { } limit)
+        {
+            character.MaxSlope = limit;
+        }
+
+        Scenery.Ramp(world, rampDegrees, footX: 1f);
+
+        Walk(world, character, new Vector3(2f, 0f, 0f), 3f);
+
+        var p = character.Position;
+        if (climbs)
+        {
+            Assert.True(p.Y > 1.5f, $"climbed only to {p}");
+            Assert.True(character.Grounded);
+        }
+        else
+        {
+            Assert.True(p.Y < 0.3f, $"climbed to {p}");
+            Assert.True(p.X < 1.5f, $"walked to {p}");
+        }
+    }
+
     [Fact]
     public void Stops_at_a_60_degree_slope()
     {
@@ -99,6 +141,27 @@ public class CharacterCapsuleTests
         Walk(world, character, heading * 2f, 3f);
 
         Assert.True(character.Position.Z > 1.5f, $"stuck at {character.Position}");
+        Assert.True(character.Grounded);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0.18f)]
+    [InlineData(0.5f, 1f, 0.18f)]
+    [InlineData(0.3f, 0.5f, 0.18f)]
+    [InlineData(0.3f, 1f, 0.12f)]
+    [InlineData(0.3f, 2f, 0.25f)]
+    public void Climbs_a_step_however_little_each_move_travels(float radius, float speed, float step)
+    {
+        var (world, character) = Stage();
+        using var scope = world;
+        character.Resize(1.8f, radius);
+        character.Center = new Vector3(0f, 0.9f + character.SkinWidth, 0f);
+        Scenery.Box(world, new Vector3(6f, step / 2f, 0f), new Vector3(10f, step, 10f));
+
+        Walk(world, character, new Vector3(speed, 0f, 0f), 2.5f / speed);
+
+        Assert.True(character.Position.X > 1.2f, $"stopped at {character.Position}");
+        Assert.Equal(step, character.Position.Y, 0.03f);
         Assert.True(character.Grounded);
     }
 

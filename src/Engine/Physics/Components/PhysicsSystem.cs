@@ -7,13 +7,10 @@ namespace Engine.Physics;
 /// The physics of one runtime: a <see cref="PhysicsWorld"/> for all loaded scenes, stepped in each fixed
 /// step before the behaviours' step hooks. Before a step (and before any query) objects moved by code
 /// carry their bodies, colliders and characters along; after it, transforms follow their bodies and the
-/// trigger and contact reports reach the behaviours. It joins a runtime the first time it is asked for.
+/// trigger and contact reports reach the behaviours. Every runtime has one from the start.
 /// </summary>
 public sealed class PhysicsSystem : IEngineSubsystem
 {
-    /// <summary>Before the behaviours' step hooks, which then see the state after the step.</summary>
-    public const int StepPriority = -100;
-
     private readonly EngineRuntime _runtime;
     private readonly PhysicsEventDispatcher _events;
     private readonly HashSet<Transform> _moved = [];
@@ -24,7 +21,7 @@ public sealed class PhysicsSystem : IEngineSubsystem
     private readonly IgnoredColliderPairs _ignored;
     private bool _writingTransforms;
 
-    private PhysicsSystem(EngineRuntime runtime)
+    internal PhysicsSystem(EngineRuntime runtime)
     {
         _runtime = runtime;
         World = new PhysicsWorld { FixedDeltaTime = runtime.Time.FixedDeltaTime };
@@ -40,9 +37,9 @@ public sealed class PhysicsSystem : IEngineSubsystem
 
     public PhysicsWorld World { get; }
 
-    public int Priority => StepPriority;
+    FrameStage IEngineSubsystem.Stage => FrameStage.PhysicsStep;
 
-    public bool WatchesTransformMoves => true;
+    bool IEngineSubsystem.WatchesTransformMoves => true;
 
     /// <summary>Gravity of the world, metres per second squared.</summary>
     public Vector3 Gravity
@@ -51,17 +48,11 @@ public sealed class PhysicsSystem : IEngineSubsystem
         set => World.Gravity = value;
     }
 
+    /// <summary>The physics of <paramref name="runtime"/>; an error when it has none.</summary>
     public static PhysicsSystem Of(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        var system = runtime.GetSubsystem<PhysicsSystem>();
-        if (system is null)
-        {
-            system = new PhysicsSystem(runtime);
-            runtime.AddSubsystem(system);
-        }
-
-        return system;
+        return runtime.RequireSubsystem<PhysicsSystem>();
     }
 
     /// <summary>
@@ -72,7 +63,7 @@ public sealed class PhysicsSystem : IEngineSubsystem
 
     public bool IsPairIgnored(ColliderComponent a, ColliderComponent b) => _ignored.Contains(a, b);
 
-    public void FixedStep()
+    void IEngineSubsystem.FixedStep()
     {
         ApplyMovedTransforms();
         SyncLayers();
@@ -81,7 +72,7 @@ public sealed class PhysicsSystem : IEngineSubsystem
         _events.Dispatch();
     }
 
-    public void TransformMoved(Transform transform)
+    void IEngineSubsystem.TransformMoved(Transform transform)
     {
         if (!_writingTransforms)
         {
@@ -89,7 +80,7 @@ public sealed class PhysicsSystem : IEngineSubsystem
         }
     }
 
-    public void Shutdown() => World.Dispose();
+    void IEngineSubsystem.Shutdown() => World.Dispose();
 
     /// <summary>Hands the placements that code gave to objects since the last look to their physics.</summary>
     internal void ApplyMovedTransforms()

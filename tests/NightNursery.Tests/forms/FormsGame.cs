@@ -1,0 +1,93 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Scenes;
+using Framework.Resources;
+using Framework.Sound;
+using Framework.UI;
+using NightNursery.Tests.Support;
+using TarvoloGame;
+
+namespace NightNursery.Tests.Forms;
+
+/// <summary>
+/// The game's runtime with what start-up would have ready before the operations forms open: the
+/// form templates, the "Default" group, the "UIForm" and "UISound" tables and dictionary from the
+/// shipped content, the UI sound group and the build record.
+/// </summary>
+internal sealed class FormsGame : IDisposable
+{
+    public FormsGame(bool uiFadeEnable = false, string? buildInfoExtra = null, Type? procedure = null)
+    {
+        var catalog = new SceneCatalog();
+        FormTemplates.Register(catalog);
+        Game = new TestGame(new HeadlessRunnerOptions { Catalog = catalog });
+        var extra = buildInfoExtra is null ? "" : "," + buildInfoExtra;
+        Game.WithBuildInfo($$"""{"UiFadeEnable": {{(uiFadeEnable ? "true" : "false")}}{{extra}}}""");
+        if (procedure is not null)
+        {
+            var procedures = Game.Root.GetComponentInChildren<Framework.Procedures.ProcedureComponent>(includeInactive: true)!;
+            procedures.AvailableProcedureTypeNames = [procedure.FullName!];
+            procedures.EntranceProcedureTypeName = procedure.FullName!;
+        }
+
+        Game.Step();
+        {
+            GameEntry.BuiltinData.InitBuildInfo();
+            GameEntry.Localization.Language = Framework.Localization.Language.English;
+            GameEntry.UI.AddUIGroup("Default");
+            GameEntry.Sound.AddSoundGroup(new SoundGroupSetting(UIExtension.UISoundGroupName, AgentCount: 2));
+            GameEntry.DataTable.RegisterRowTypes(typeof(DRUIForm).Assembly);
+            LoadTable<DRUIForm>("UIForm");
+            LoadTable<DRUISound>("UISound");
+            GameEntry.Localization.ParseData(File.ReadAllText(Path.Combine(Game.ContentRoot, "Localization", "English", "Dictionaries", "Default.xml")));
+        }
+    }
+
+    public TestGame Game { get; }
+
+    public EngineRuntime Runtime => Game.Runtime;
+
+    public BuildInfo BuildInfo => Game.BuiltinData.BuildInfo!;
+
+    public void Step(int frames = 1) => Game.Step(frames);
+
+    /// <summary>Steps until <paramref name="done"/>, letting the content reads (templates, sprites, sounds) finish between frames.</summary>
+    public async Task StepUntilAsync(Func<bool> done, int maxFrames = 60)
+    {
+        for (var i = 0; i < maxFrames && !done(); i++)
+        {
+            await Game.Host.Resources.WhenReadsFinished();
+            Game.Step();
+        }
+
+        Assert.True(done(), $"Not done after {maxFrames} frames.");
+    }
+
+    public void StepSeconds(double seconds) => Game.Runner.StepSeconds(seconds);
+
+    /// <summary>Opens a form by id and steps until it is open; its logic.</summary>
+    public T Open<T>(UIFormId id, object? userData = null)
+        where T : UGuiForm
+    {
+        var serial = GameEntry.UI.OpenUIForm(id, AssetLoadType.Resources, userData);
+
+        Assert.NotNull(serial);
+        for (var i = 0; i < 20 && !Ui.HasUIForm(serial.Value); i++)
+        {
+            Step();
+        }
+
+        return (T)Ui.GetUIForm(serial.Value)!.Logic;
+    }
+
+    public UIComponent Ui => Game.Root.GetComponentInChildren<UIComponent>(includeInactive: true)!;
+
+    public void Dispose() => Game.Dispose();
+
+    private void LoadTable<T>(string name)
+        where T : Framework.DataTables.DataRowBase, new()
+    {
+        var table = GameEntry.DataTable.CreateDataTable<T>();
+        GameEntry.DataTable.ParseData(table, File.ReadAllText(Path.Combine(Game.ContentRoot, "DataTables", name + ".txt")));
+    }
+}
