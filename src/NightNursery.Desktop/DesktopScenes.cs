@@ -19,6 +19,7 @@ public static class DesktopScenes
         catalog.RegisterScene(Empty, _ => { });
         catalog.RegisterScene(ShowcaseScene.Name, _ => ShowcaseScene.Build(EngineRuntime.Current));
         catalog.RegisterScene(Kivra.KivraLabScene.Name, _ => Kivra.KivraLabScene.Build(EngineRuntime.Current));
+        catalog.RegisterScene(Pacora.ControllerLabScene.Name, _ => Pacora.ControllerLabScene.Build(EngineRuntime.Current));
         TarvoloGame.FormTemplates.Register(catalog);
         return catalog;
     }
