@@ -10,7 +10,7 @@ public static partial class ControllerLabScene
     public const string HillsideName = "Hillside";
 
     /// <summary>The hillside's corner; it reaches <see cref="HillsideSize"/> along X and Z.</summary>
-    public static readonly Vector3 HillsideOrigin = new(-24f, 0f, 3f);
+    public static readonly Vector3 HillsideOrigin = new(-24f, -0.02f, 3f);
 
     public static readonly Vector2 HillsideSize = new(48f, 52f);
 

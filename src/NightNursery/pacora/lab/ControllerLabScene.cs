@@ -24,7 +24,7 @@ public static partial class ControllerLabScene
 
     public static readonly float[] StepHeights = [0.1f, 0.2f, 0.3f, 0.45f];
 
-    public static readonly float[] RampAngles = [15f, 30f, 45f, 55f];
+    public static readonly float[] RampAngles = [15f, 30f, 45f, 60f];
 
     /// <summary>The underside of the passage's roof: first crouch height, then crawl height.</summary>
     public const float CrouchCeiling = 1.3f;
@@ -81,6 +81,10 @@ public static partial class ControllerLabScene
         modulator["PS4"].module = axes;
         var player = FPControllerTemplate.Build(lab.Runtime, PlayerName, Spawn, modulator, withCamera);
         player.SceneObject.Tag = "Player";
+
+        // A wider ground probe than the default also touches slopes too steep to stand on, so the
+        // controller knows it is on one and slides down instead of walking up it.
+        player.SceneObject.GetComponent<ControllerGroundCheck>()!.radiusScale = 0.9f;
         player.SceneObject.GetComponent<ControllerMovementSound>()!.defaultSet = lab.Steps("wood");
         if (player.SceneObject.GetComponent<Engine.Audio.AudioSource>() is { } audio)
         {
