@@ -18,7 +18,7 @@ public static class DesktopScenes
         var catalog = new SceneCatalog();
         catalog.RegisterScene(Empty, _ => { });
         catalog.RegisterScene(ShowcaseScene.Name, _ => ShowcaseScene.Build(EngineRuntime.Current));
-        catalog.RegisterScene(Kivra.KivraLabScene.Name, _ => Kivra.KivraLabScene.Build(EngineRuntime.Current));
+        catalog.RegisterScene(HostShowcaseScene.Name, _ => HostShowcaseScene.Build(EngineRuntime.Current));
         TarvoloGame.GameScenes.Register(catalog);
         return catalog;
     }

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Scenes;
 
 namespace TarvoloGame;
@@ -13,5 +14,9 @@ public static class GameScenes
         ArgumentNullException.ThrowIfNull(catalog);
         LauncherScene.Register(catalog);
         FormTemplates.Register(catalog);
+        FormGalleryScene.Register(catalog);
+        catalog.RegisterScene(AdStrategiesScene.Name, _ => AdStrategiesScene.Build(EngineRuntime.Current));
+        catalog.RegisterScene(Kivra.KivraLabScene.Name, _ => Kivra.KivraLabScene.Build(EngineRuntime.Current));
+        catalog.RegisterScene(Pacora.ControllerLabScene.Name, _ => Pacora.ControllerLabScene.Build(EngineRuntime.Current));
     }
 }

@@ -14,12 +14,18 @@ namespace NightNursery.Tests.Support;
 /// </summary>
 internal sealed class TestGame : IDisposable
 {
-    public TestGame(HeadlessRunnerOptions? options = null, string? contentRoot = null, Func<EngineRuntime, SceneObject>? buildRoot = null)
+    /// <param name="configure">Fills in component settings before the components are created (custom helpers, procedure names).</param>
+    /// <param name="buildRoot">Builds the entry object instead of the bare one (the first scene's, with its settings).</param>
+    public TestGame(HeadlessRunnerOptions? options = null, string? contentRoot = null, Action<SceneObject>? configure = null, Func<EngineRuntime, SceneObject>? buildRoot = null)
     {
         Runner = new HeadlessRunner(options);
         ContentRoot = contentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");
         Host = FrameworkHost.Install(Runner.Runtime, new FrameworkOptions { ContentSource = new FileContentSource(ContentRoot) });
-        Root = (buildRoot ?? EntryObject.Build)(Runner.Runtime);
+        using (Runner.Runtime.BeginConstruction())
+        {
+            Root = (buildRoot ?? EntryObject.Build)(Runner.Runtime);
+            configure?.Invoke(Root);
+        }
     }
 
     public HeadlessRunner Runner { get; }
