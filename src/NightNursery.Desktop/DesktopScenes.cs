@@ -7,7 +7,7 @@ namespace NightNursery.Desktop;
 /// <summary>The scenes the executable can start with.</summary>
 public static class DesktopScenes
 {
-    /// <summary>An empty scene: what a headless run starts with until the game's own first scene is registered.</summary>
+    /// <summary>An empty scene, for runs that need a runtime and nothing in it.</summary>
     public const string Empty = "Empty";
 
     /// <summary>What a run opens with when no scene is named: the game's start-up.</summary>

@@ -52,7 +52,8 @@ public class ProgramTests
             Assert.Equal(Program.ExitOk, code);
             var log = File.ReadAllText(Path.Combine(folder, "logs", "night-nursery.log"));
             Assert.Contains(GameStart.ReadyMessage, log, StringComparison.Ordinal);
-            Assert.Contains("Headless run of scene 'Empty'", log, StringComparison.Ordinal);
+            Assert.Contains("Headless run of scene 'Launcher'", log, StringComparison.Ordinal);
+            Assert.Contains(TarvoloGame.ProcedureBase.EnterLogPrefix + "ProcedurePrivacy", log, StringComparison.Ordinal);
             Assert.Contains("after 90 frames (1.5 simulated seconds)", log, StringComparison.Ordinal);
         }
         finally

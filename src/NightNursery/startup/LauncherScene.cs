@@ -54,6 +54,7 @@ public static class LauncherScene
         ];
         root.GetComponentInChildren<UIComponent>(includeInactive: true)!.UIGroups = FormGroups;
         root.GetComponentInChildren<ResourceComponent>(includeInactive: true)!.ResourceMode = ResourceMode.Package;
+        LaunchBackdrop.Build(runtime);
         return root;
     }
 

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Framework.Events;
 using Framework.Procedures;
 using Framework.StateMachines;
 
@@ -20,6 +21,18 @@ public abstract class ProcedureBase : Framework.Procedures.ProcedureBase
     {
         base.OnEnter(fsm);
         Log.Info(EnterLogPrefix + GetType().Name);
+    }
+
+    /// <summary>
+    /// Ends a subscription made on enter. When the process shuts down the procedures leave after the
+    /// entry object is gone, and then there is nothing left to unsubscribe from.
+    /// </summary>
+    protected static void Unsubscribe(int id, EventHandler<GameEventArgs> handler)
+    {
+        if (GameEntry.Exists)
+        {
+            GameEntry.Event.Unsubscribe(id, handler);
+        }
     }
 
     /// <summary>Whether the procedure machine's current procedure asks for native dialogs.</summary>

@@ -49,8 +49,9 @@ public sealed class StartupChainTests
                 Assert.True(GameEntry.Setting.GetBool(SettingKeys.PrivacyAgree));
             }
 
+            // Even in the editor, where a first start would show the form, the kept consent passes at once.
             using var second = new StartupFixture(dataFolder: data, editor: true).AnsweringHost();
-            await second.RunUntilAsync("Login");
+            await second.RunUntilAsync("SplashAd");
             Assert.False(GameEntry.UI.HasUIForm(UIFormId.PrivacyForm, Framework.Resources.AssetLoadType.Resources));
         }
         finally

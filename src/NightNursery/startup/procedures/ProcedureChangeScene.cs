@@ -76,10 +76,10 @@ public sealed class ProcedureChangeScene : ProcedureBase
 
     protected override void OnLeave(IFsm<IProcedureManager> fsm, bool isShutdown)
     {
-        GameEntry.Event.Unsubscribe(LoadSceneSuccessEventArgs.EventId, OnLoadSceneSuccess);
-        GameEntry.Event.Unsubscribe(LoadSceneFailureEventArgs.EventId, OnLoadSceneFailure);
-        GameEntry.Event.Unsubscribe(LoadSceneUpdateEventArgs.EventId, OnLoadSceneUpdate);
-        GameEntry.Event.Unsubscribe(LoadSceneDependencyAssetEventArgs.EventId, OnLoadSceneDependencyAsset);
+        Unsubscribe(LoadSceneSuccessEventArgs.EventId, OnLoadSceneSuccess);
+        Unsubscribe(LoadSceneFailureEventArgs.EventId, OnLoadSceneFailure);
+        Unsubscribe(LoadSceneUpdateEventArgs.EventId, OnLoadSceneUpdate);
+        Unsubscribe(LoadSceneDependencyAssetEventArgs.EventId, OnLoadSceneDependencyAsset);
         base.OnLeave(fsm, isShutdown);
     }
 

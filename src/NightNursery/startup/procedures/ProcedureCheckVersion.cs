@@ -60,8 +60,8 @@ public sealed class ProcedureCheckVersion : ProcedureBase
 
     protected override void OnLeave(IFsm<IProcedureManager> fsm, bool isShutdown)
     {
-        GameEntry.Event.Unsubscribe(WebRequestSuccessEventArgs.EventId, OnWebRequestSuccess);
-        GameEntry.Event.Unsubscribe(WebRequestFailureEventArgs.EventId, OnWebRequestFailure);
+        Unsubscribe(WebRequestSuccessEventArgs.EventId, OnWebRequestSuccess);
+        Unsubscribe(WebRequestFailureEventArgs.EventId, OnWebRequestFailure);
         base.OnLeave(fsm, isShutdown);
     }
 

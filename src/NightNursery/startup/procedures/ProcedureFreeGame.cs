@@ -17,7 +17,10 @@ public sealed class ProcedureFreeGame : ProcedureBase
 
     protected override void OnLeave(IFsm<IProcedureManager> fsm, bool isShutdown)
     {
-        GameEntry.Ad.UnsubscribeRewardedVideoAdFinishedEvent();
+        if (GameEntry.Exists)
+        {
+            GameEntry.Ad.UnsubscribeRewardedVideoAdFinishedEvent();
+        }
         base.OnLeave(fsm, isShutdown);
     }
 }

@@ -41,9 +41,9 @@ public sealed class ProcedureLogin : ProcedureBase
 
     protected override void OnLeave(IFsm<IProcedureManager> fsm, bool isShutdown)
     {
-        GameEntry.Event.Unsubscribe(InitSwitchCompleteEventArgs.EventId, OnInitSwitchComplete);
-        GameEntry.Event.Unsubscribe(CheckIvnCompletedEventArgs.EventId, OnCheckIvnCompleted);
-        GameEntry.Event.Unsubscribe(LoginCompleteEventArgs.EventId, OnLoginComplete);
+        Unsubscribe(InitSwitchCompleteEventArgs.EventId, OnInitSwitchComplete);
+        Unsubscribe(CheckIvnCompletedEventArgs.EventId, OnCheckIvnCompleted);
+        Unsubscribe(LoginCompleteEventArgs.EventId, OnLoginComplete);
         m_ProcedureOwner = null;
         base.OnLeave(fsm, isShutdown);
     }

@@ -56,9 +56,9 @@ public sealed class ProcedurePreload : ProcedureBase
 
     protected override void OnLeave(IFsm<IProcedureManager> fsm, bool isShutdown)
     {
-        GameEntry.Event.Unsubscribe(LoadConfigSuccessEventArgs.EventId, OnLoadConfigSuccess);
-        GameEntry.Event.Unsubscribe(LoadDataTableSuccessEventArgs.EventId, OnLoadDataTableSuccess);
-        GameEntry.Event.Unsubscribe(LoadDictionarySuccessEventArgs.EventId, OnLoadDictionarySuccess);
+        Unsubscribe(LoadConfigSuccessEventArgs.EventId, OnLoadConfigSuccess);
+        Unsubscribe(LoadDataTableSuccessEventArgs.EventId, OnLoadDataTableSuccess);
+        Unsubscribe(LoadDictionarySuccessEventArgs.EventId, OnLoadDictionarySuccess);
         base.OnLeave(fsm, isShutdown);
     }
 

@@ -46,8 +46,8 @@ public sealed class ProcedurePreloadLaunchRes : ProcedureBase
 
     protected override void OnLeave(IFsm<IProcedureManager> fsm, bool isShutdown)
     {
-        GameEntry.Event.Unsubscribe(LoadDataTableSuccessEventArgs.EventId, OnLoadDataTableSuccess);
-        GameEntry.Event.Unsubscribe(LoadDataTableFailureEventArgs.EventId, OnLoadDataTableFailure);
+        Unsubscribe(LoadDataTableSuccessEventArgs.EventId, OnLoadDataTableSuccess);
+        Unsubscribe(LoadDataTableFailureEventArgs.EventId, OnLoadDataTableFailure);
         base.OnLeave(fsm, isShutdown);
     }
 

@@ -36,7 +36,7 @@ public sealed class ProcedurePrivacy : ProcedureBase, IFormProcedure
 
     protected override void OnLeave(IFsm<IProcedureManager> fsm, bool isShutdown)
     {
-        GameEntry.Event.Unsubscribe(PrivacyEventArgs.EventId, OnPrivacyAgreed);
+        Unsubscribe(PrivacyEventArgs.EventId, OnPrivacyAgreed);
         m_ProcedureOwner = null;
         base.OnLeave(fsm, isShutdown);
     }

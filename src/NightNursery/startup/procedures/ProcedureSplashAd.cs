@@ -21,7 +21,7 @@ public sealed class ProcedureSplashAd : ProcedureBase
 
     protected override void OnLeave(IFsm<IProcedureManager> fsm, bool isShutdown)
     {
-        GameEntry.Event.Unsubscribe(ShowSplashAdFinishedEventArgs.EventId, OnSplashAdFinished);
+        Unsubscribe(ShowSplashAdFinishedEventArgs.EventId, OnSplashAdFinished);
         m_ProcedureOwner = null;
         base.OnLeave(fsm, isShutdown);
     }
