@@ -24,7 +24,7 @@ public sealed class StripAdView : OverlayView
         Text(strip.Rect, "Tagline", At(new Vector2(0, 0.5f), new Vector2(90, -8), new Vector2(420, 24)), creative.Tagline, 16, SoftInk);
         RewardedVideoView.CallToAction(strip.Rect, ad, creative, At(new Vector2(1, 0.5f), new Vector2(-64, 6), new Vector2(128, 46)), clicked);
         view.CloseButton = Button(strip.Rect, "Close", At(new Vector2(1, 1), new Vector2(-8, -8), new Vector2(36, 28)), new Vector4(0.9f, 0.9f, 0.92f, 1), "关", 15, SoftInk, view.Close);
-        AdTag(strip.Rect, new Vector2(1, 1), new Vector2(-50, -8));
+        AdTag(strip.Rect, new Vector2(1, 0), new Vector2(-4, 4));
         SmallPrint(strip.Rect, ad, Vector2.Zero, new Vector2(16, 2), 700, SoftInk);
         return view;
     }
