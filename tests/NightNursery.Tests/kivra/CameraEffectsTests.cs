@@ -157,7 +157,7 @@ public class CameraEffectsTests
         breathing.y = false;
 
         var seenX = new HashSet<float>();
-        for (var i = 0; i < 30; i++)
+        for (var i = 0; i < 600; i++)
         {
             stage.Step();
             var position = breather.Transform.LocalPosition;
