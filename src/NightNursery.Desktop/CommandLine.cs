@@ -1,4 +1,5 @@
 using System.Globalization;
+using DesktopHost.Android;
 
 namespace NightNursery.Desktop;
 
@@ -16,11 +17,15 @@ public static class CommandLine
           --data-dir DIR      keep preferences, logs and saves in DIR instead of the user data folder
           --scene NAME        start with the scene NAME instead of the first scene
           --editor            run as in the editor (the running-in-editor flag is true)
-          --benchmark NAME    run a benchmark and print its figures (engine, framework, physics, ui, render)
+          --benchmark NAME    run a benchmark and print its figures (engine, framework, physics, ui, render, strategies)
           --screenshot FILE   draw the starting scene in a hidden window, write a PNG to FILE and exit
           --frames N          frames to draw before the screenshot (default 30)
           --size WxH          window size in pixels (default 1280x720), e.g. 720x1280 for a phone held upright
-        """;
+          --switch-server URL send switch and heartbeat requests to URL instead of a stand-in started on loopback
+          --offline           start no switch server: the game uses its built-in switch document
+
+        The Android host stand-in (also read from host.json in the data folder):
+        """ + "\n" + HostCommandLine.HelpText;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -46,8 +51,29 @@ public static class CommandLine
                 case "--editor":
                     options = options with { Editor = true };
                     continue;
-                case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames" or "--size":
+                case "--offline":
+                    options = options with { Offline = true };
+                    continue;
+                case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames" or "--switch-server" or "--size":
                     break;
+                case var host when HostCommandLine.IsFlag(host):
+                    var hostValue = HostCommandLine.TakesValue(host) ? inlineValue ?? (i + 1 < args.Count ? args[++i] : null) : null;
+                    if (HostCommandLine.TakesValue(host) && string.IsNullOrWhiteSpace(hostValue))
+                    {
+                        return CommandLineResult.Fail($"{host} needs a value.");
+                    }
+
+                    try
+                    {
+                        HostCommandLine.Apply(new HostSettings(), host, hostValue);
+                    }
+                    catch (FormatException e)
+                    {
+                        return CommandLineResult.Fail(e.Message);
+                    }
+
+                    options = options with { HostFlags = [.. options.HostFlags, new(host, hostValue)] };
+                    continue;
                 default:
                     return CommandLineResult.Fail($"Unknown option '{args[i]}'.");
             }
@@ -85,6 +111,15 @@ public static class CommandLine
                 case "--screenshot":
                     options = options with { Screenshot = value };
                     break;
+                case "--switch-server":
+                    var address = value.EndsWith('/') ? value : value + "/";
+                    if (!TarvoloGame.SwitchServerAddress.IsServerAddress(address))
+                    {
+                        return CommandLineResult.Fail($"--switch-server needs an http or https address without a query; '{value}' is not one.");
+                    }
+
+                    options = options with { SwitchServer = address };
+                    break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
                     {
@@ -107,6 +142,11 @@ public static class CommandLine
         if (seen.Contains("--frames") && options.Screenshot is null)
         {
             return CommandLineResult.Fail("--frames only works with --screenshot.");
+        }
+
+        if (options.Offline && options.SwitchServer is not null)
+        {
+            return CommandLineResult.Fail("--offline and --switch-server exclude each other.");
         }
 
         if (options.Screenshot is not null && options.Headless)

@@ -18,6 +18,7 @@ public static class DesktopScenes
         var catalog = new SceneCatalog();
         catalog.RegisterScene(Empty, _ => { });
         catalog.RegisterScene(ShowcaseScene.Name, _ => ShowcaseScene.Build(EngineRuntime.Current));
+        catalog.RegisterScene(Kivra.KivraLabScene.Name, _ => Kivra.KivraLabScene.Build(EngineRuntime.Current));
         TarvoloGame.FormGalleryScene.Register(catalog);
         return catalog;
     }

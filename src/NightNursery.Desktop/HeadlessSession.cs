@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
-using Vexo.Tools;
 
 namespace NightNursery.Desktop;
 
@@ -25,21 +24,29 @@ public static class HeadlessSession
             RethrowHookFailures = false,
         });
         EngineRuntime.Default = runner.Runtime;
+        using var hostLog = HostSetup.Install(runner.Runtime, options, dataFolder, windowed: false).Log;
+        using var switchServer = SwitchServerLaunch.Start(options, runner.Runtime);
+        var pacer = new RequestPacer(runner.Runtime, runner.FrameSeconds);
         try
         {
-            // As in the game: the start-up hooks (the toolkit's typed preference store) run before the first scene loads.
-            GameLoadHooks.RunOnce(typeof(PlayerPrefsX).Assembly);
+            GameStart.Prepare(runner.Runtime);
             runner.LoadScene(scene);
             Log.Info($"Headless run of scene '{scene}' with data in {dataFolder}.");
             if (options.Seconds is { } seconds)
             {
-                runner.StepSeconds(seconds);
+                var frames = (long)Math.Ceiling((seconds / runner.FrameSeconds) - 1e-9);
+                for (var frame = 0L; frame < frames; frame++)
+                {
+                    pacer.BeforeFrame();
+                    runner.Step();
+                }
             }
             else
             {
                 output.WriteLine("Running headless until the game quits (Ctrl+C stops it).");
                 while (!runner.Runtime.Platform.IsQuitRequested)
                 {
+                    pacer.BeforeFrame();
                     runner.Step();
                 }
             }

@@ -43,9 +43,12 @@ public static class WindowSession
         }
 
         EngineRuntime.Default = runtime;
+        var host = HostSetup.Install(runtime, options, dataFolder, windowed: true);
+        using var switchServer = SwitchServerLaunch.Start(options, runtime);
         try
         {
             using var loop = new WindowLoop(window, runtime);
+            GameStart.Prepare(runtime);
             runtime.Scenes.Load(scene);
             Log.Info($"Window run of scene '{scene}' with data in {dataFolder}.");
             return options.Screenshot is { } path ? TakeScreenshot(loop, path, options.Frames, output, error) : RunUntilQuit(loop, window, runtime);
@@ -53,6 +56,7 @@ public static class WindowSession
         finally
         {
             runtime.Shutdown();
+            host.Log.Dispose();
             EngineRuntime.Default = null;
         }
     }

@@ -52,6 +52,7 @@ public class ProgramTests
             var (code, _, _) = Run("--headless", "--seconds", "1.5", "--data-dir", folder, "--editor");
             Assert.Equal(Program.ExitOk, code);
             var log = File.ReadAllText(Path.Combine(folder, "logs", "night-nursery.log"));
+            Assert.Contains(GameStart.ReadyMessage, log, StringComparison.Ordinal);
             Assert.Contains("Headless run of scene 'Empty'", log, StringComparison.Ordinal);
             Assert.Contains("after 90 frames (1.5 simulated seconds)", log, StringComparison.Ordinal);
         }
@@ -65,7 +66,7 @@ public class ProgramTests
     }
 
     [Theory]
-    [InlineData("--scene", "Nowhere", "no scene named 'Nowhere'; known scenes: Empty, Showcase")]
+    [InlineData("--scene", "Nowhere", "no scene named 'Nowhere'; known scenes: ")]
     [InlineData("--benchmark", "warp", "no benchmark named 'warp'")]
     public void Unknown_scenes_and_benchmarks_are_usage_errors(string flag, string value, string message)
     {

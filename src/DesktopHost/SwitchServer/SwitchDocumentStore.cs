@@ -6,7 +6,8 @@ namespace DesktopHost.SwitchServer;
 
 /// <summary>
 /// The switch documents, one plain JSON file per game id (<c>{gameId}.json</c>), read once when the
-/// stand-in starts. A file that is not a document is skipped with its reason in
+/// stand-in starts. A <c>{gameId}.raw</c> file is an answer sent exactly as it is, unscrambled and
+/// unclassified, for trying a build against broken or hand-made answers. A file that is not a document is skipped with its reason in
 /// <see cref="Problems"/>: that game id then answers 404 like an unknown one, and the other games
 /// are still served. Game ids come from the request path, so they are only ever dictionary keys,
 /// never parts of a file path.
@@ -17,16 +18,18 @@ public sealed partial class SwitchDocumentStore
     public const int MaxDocumentBytes = 256 * 1024;
 
     private readonly Dictionary<string, string> _documents;
+    private readonly Dictionary<string, string> _raw;
 
-    private SwitchDocumentStore(Dictionary<string, string> documents, IReadOnlyList<string> problems)
+    private SwitchDocumentStore(Dictionary<string, string> documents, Dictionary<string, string> raw, IReadOnlyList<string> problems)
     {
         _documents = documents;
+        _raw = raw;
         Problems = problems;
     }
 
     public IReadOnlyList<string> Problems { get; }
 
-    public IReadOnlyCollection<string> GameIds => _documents.Keys;
+    public IReadOnlyCollection<string> GameIds => [.. _documents.Keys.Concat(_raw.Keys).Distinct(StringComparer.Ordinal)];
 
     /// <exception cref="DirectoryNotFoundException">The folder does not exist.</exception>
     public static SwitchDocumentStore Load(string folder)
@@ -38,13 +41,32 @@ public sealed partial class SwitchDocumentStore
         }
 
         var documents = new Dictionary<string, string>(StringComparer.Ordinal);
+        var raw = new Dictionary<string, string>(StringComparer.Ordinal);
         var problems = new List<string>();
-        foreach (var path in Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        foreach (var path in Directory.EnumerateFiles(folder).Order(StringComparer.Ordinal))
         {
+            var extension = Path.GetExtension(path);
+            if (extension is not (".json" or ".raw"))
+            {
+                continue;
+            }
+
             var gameId = Path.GetFileNameWithoutExtension(path);
             if (!IsGameId(gameId))
             {
                 problems.Add($"{path}: '{gameId}' is not a game id (letters, digits, '-' and '_', at most 64)");
+                continue;
+            }
+
+            if (extension == ".raw")
+            {
+                if (new FileInfo(path).Length > MaxDocumentBytes)
+                {
+                    problems.Add($"{path}: larger than {MaxDocumentBytes} bytes");
+                    continue;
+                }
+
+                raw[gameId] = File.ReadAllText(path);
                 continue;
             }
 
@@ -57,8 +79,11 @@ public sealed partial class SwitchDocumentStore
             documents[gameId] = File.ReadAllText(path);
         }
 
-        return new SwitchDocumentStore(documents, problems);
+        return new SwitchDocumentStore(documents, raw, problems);
     }
+
+    /// <summary>The answer kept verbatim for the game, or null when it has none.</summary>
+    public string? Raw(string gameId) => _raw.GetValueOrDefault(gameId);
 
     public static bool IsGameId(string text) => GameIdPattern().IsMatch(text);
 

@@ -23,11 +23,7 @@ internal static class SwitchServerRoutes
         app.Use((context, next) => Guard(context, next, server));
         var prefix = server.Options.PathPrefix;
         app.MapGet(prefix + "tvs/ent/{gameId}", (HttpContext context, string gameId) => ServeDocument(context, gameId, server));
-        app.MapGet(prefix + "custom/infoEn", async (HttpContext context) =>
-        {
-            await Gate(server).ConfigureAwait(false);
-            return Results.Text("ok");
-        });
+        app.MapGet(prefix + "custom/infoEn", () => Results.Text("ok"));
 
         var control = app.MapGroup(ControlPath.TrimEnd('/'));
         control.MapPost("/offline", () => Set(server, () => server.Offline = true));
@@ -51,11 +47,11 @@ internal static class SwitchServerRoutes
         {
             context.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
         }
-        else if (server.Offline && !path.StartsWith(ControlPath, StringComparison.Ordinal))
+        else if (!path.StartsWith(ControlPath, StringComparison.Ordinal) && !await Admit(server).ConfigureAwait(false))
         {
             // A dropped connection, not an error status: that is what a phone without network sees.
             context.Abort();
-            server.Log.Add(request.Method, path, query, 0);
+            server.Log.Add(request.Method, Truncate(path), Truncate(query), 0);
             return;
         }
         else
@@ -73,9 +69,13 @@ internal static class SwitchServerRoutes
         server.Log.Add(request.Method, Truncate(path), Truncate(query), context.Response.StatusCode);
     }
 
-    private static async Task<IResult> ServeDocument(HttpContext context, string gameId, SwitchServerStandIn server)
+    private static IResult ServeDocument(HttpContext context, string gameId, SwitchServerStandIn server)
     {
-        await Gate(server).ConfigureAwait(false);
+        if (server.Documents.Raw(gameId) is { } raw)
+        {
+            return Results.Text(raw, "text/plain; charset=utf-8");
+        }
+
         var requester = context.Connection.RemoteIpAddress?.ToString() ?? "127.0.0.1";
         var document = server.Documents.Render(gameId, server.UserMode, requester);
         return document is null
@@ -83,7 +83,28 @@ internal static class SwitchServerRoutes
             : Results.Text(ShiftScrambler.Scramble(document, server.Options.ShiftKey), "text/plain; charset=utf-8");
     }
 
-    private static Task Gate(SwitchServerStandIn server) => server.AnswerGate?.Invoke() ?? Task.CompletedTask;
+    private static async Task<bool> Admit(SwitchServerStandIn server)
+    {
+        if (server.Offline)
+        {
+            return false;
+        }
+
+        if (server.AnswerGate is not { } gate)
+        {
+            return true;
+        }
+
+        try
+        {
+            await gate().ConfigureAwait(false);
+            return !server.Offline;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return false;
+        }
+    }
 
     private static IResult Set(SwitchServerStandIn server, Action change)
     {

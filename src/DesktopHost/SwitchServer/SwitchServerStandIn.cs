@@ -57,7 +57,8 @@ public sealed partial class SwitchServerStandIn : IAsyncDisposable
     }
 
     /// <summary>
-    /// When set, each game request awaits it before answering: tests make a slow server with it.
+    /// When set, each game request awaits it before it is answered, and has its connection dropped
+    /// when it fails: a slow or flaky network, request by request.
     /// </summary>
     public Func<Task>? AnswerGate
     {

@@ -7,12 +7,14 @@ public sealed partial class AnimationPlayer
 
     public void SetFloat(string name, float value)
     {
+        int index = Expect(name, ParameterKind.Float);
         if (!float.IsFinite(value))
         {
-            throw new ArgumentOutOfRangeException(nameof(value), value, "parameter (" + name + ") needs a finite value");
+            Refusals.Refuse("parameter " + name, value);
+            return;
         }
 
-        _values[Expect(name, ParameterKind.Float)] = value;
+        _values[index] = value;
     }
 
     public void SetInt(string name, int value) => _values[Expect(name, ParameterKind.Int)] = value;

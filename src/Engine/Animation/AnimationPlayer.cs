@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Engine.Animation;
 
 /// <summary>
@@ -14,6 +16,7 @@ public sealed partial class AnimationPlayer
     private readonly LayerPlayback[] _layers;
     private float _speed = 1f;
     private bool _started;
+    private RefusalWarnings? _refusals;
 
     public AnimationPlayer(AnimationGraph graph, AnimationBindings bindings, Action<ClipEvent>? events = null)
         : this(graph, new ClipSampler(bindings), events)
@@ -40,6 +43,8 @@ public sealed partial class AnimationPlayer
 
     public AnimationGraph Graph => _graph;
 
+    private RefusalWarnings Refusals => _refusals ??= new RefusalWarnings(() => Animator?.ToString() ?? "Animation player");
+
     /// <summary>The animator component that runs this player, if one does.</summary>
     public Animator? Animator { get; internal set; }
 
@@ -52,9 +57,9 @@ public sealed partial class AnimationPlayer
         get => _speed;
         set
         {
-            if (!float.IsFinite(value) || value < 0f)
+            if (!Refusals.Accept(float.IsFinite(value) && value >= 0f, value, nameof(Speed)))
             {
-                throw new ArgumentOutOfRangeException(nameof(value), value, "animation speed must be finite, 0 or more");
+                return;
             }
 
             _speed = value;
@@ -92,9 +97,9 @@ public sealed partial class AnimationPlayer
             throw new ArgumentOutOfRangeException(nameof(layer), layer, "the animation graph has " + _layers.Length + " layers");
         }
 
-        if (!float.IsFinite(normalizedTime) || normalizedTime < 0f)
+        if (!Refusals.Accept(float.IsFinite(normalizedTime) && normalizedTime >= 0f, normalizedTime, "normalised time"))
         {
-            throw new ArgumentOutOfRangeException(nameof(normalizedTime), normalizedTime, "normalised time must be finite, 0 or more");
+            return;
         }
 
         GraphState state = _graph.FindState(stateName, layer)

@@ -85,12 +85,12 @@ public sealed class Animator : Behaviour
             {
                 Player.Speed = value;
             }
-            else if (!float.IsFinite(value) || value < 0f)
+            else if (!Refusals.Accept(float.IsFinite(value) && value >= 0f, value, nameof(Speed)))
             {
-                throw new ArgumentOutOfRangeException(nameof(value), value, "animation speed must be finite, 0 or more");
+                return;
             }
 
-            _speed = value;
+            _speed = Player?.Speed ?? value;
         }
     }
 

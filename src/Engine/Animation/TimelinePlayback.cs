@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Engine.Animation;
 
 /// <summary>
@@ -9,6 +11,7 @@ public sealed class TimelinePlayback
     private readonly Dictionary<TimelineTrack, object> _bindings = [];
     private Timeline? _timeline;
     private double _time;
+    private RefusalWarnings? _refusals;
 
     public TimelinePlayback(Timeline? timeline = null)
     {
@@ -49,9 +52,9 @@ public sealed class TimelinePlayback
         get => _time;
         set
         {
-            if (!double.IsFinite(value) || value < 0d)
+            if (!(_refusals ??= new RefusalWarnings(() => "Timeline playback")).Accept(double.IsFinite(value) && value >= 0d, value, nameof(Time)))
             {
-                throw new ArgumentOutOfRangeException(nameof(value), value, "timeline time must be finite, 0 or more");
+                return;
             }
 
             _time = Math.Min(value, Duration);

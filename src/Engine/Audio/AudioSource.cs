@@ -33,33 +33,65 @@ public sealed class AudioSource : Behaviour
     public float Volume
     {
         get => _volume;
-        set => _volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+        set
+        {
+            if (Refusals.Accept(value, nameof(Volume)))
+            {
+                _volume = Math.Clamp(value, 0f, 1f);
+            }
+        }
     }
 
     /// <summary>Playback speed, 0.01..3.</summary>
     public float Pitch
     {
         get => _pitch;
-        set => _pitch = float.IsFinite(value) ? Math.Clamp(value, 0.01f, 3f) : 1f;
+        set
+        {
+            if (Refusals.Accept(value, nameof(Pitch)))
+            {
+                _pitch = Math.Clamp(value, 0.01f, 3f);
+            }
+        }
     }
 
     /// <summary>0 is heard the same everywhere, 1 fades fully with distance to the listener.</summary>
     public float SpatialBlend
     {
         get => _spatialBlend;
-        set => _spatialBlend = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+        set
+        {
+            if (Refusals.Accept(value, nameof(SpatialBlend)))
+            {
+                _spatialBlend = Math.Clamp(value, 0f, 1f);
+            }
+        }
     }
 
+    /// <summary>Metres, more than zero.</summary>
     public float MinDistance
     {
         get => _minDistance;
-        set => _minDistance = float.IsFinite(value) && value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The minimum distance must be positive.");
+        set
+        {
+            if (Refusals.Accept(float.IsFinite(value) && value > 0f, value, nameof(MinDistance)))
+            {
+                _minDistance = value;
+            }
+        }
     }
 
+    /// <summary>Metres, more than zero.</summary>
     public float MaxDistance
     {
         get => _maxDistance;
-        set => _maxDistance = float.IsFinite(value) && value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The maximum distance must be positive.");
+        set
+        {
+            if (Refusals.Accept(float.IsFinite(value) && value > 0f, value, nameof(MaxDistance)))
+            {
+                _maxDistance = value;
+            }
+        }
     }
 
     /// <summary>The main clip is playing (paused counts as not playing).</summary>
@@ -94,7 +126,12 @@ public sealed class AudioSource : Behaviour
             return;
         }
 
-        var voice = new AudioVoice(this, clip, float.IsFinite(volumeScale) ? Math.Max(0f, volumeScale) : 1f, loop: false, playedOnce: true);
+        if (!Refusals.Accept(volumeScale, "one-shot volume"))
+        {
+            return;
+        }
+
+        var voice = new AudioVoice(this, clip, Math.Max(0f, volumeScale), loop: false, playedOnce: true);
         (_playedOnce ??= []).Add(voice);
         Audio.StartVoice(voice);
     }

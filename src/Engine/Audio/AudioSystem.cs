@@ -14,6 +14,7 @@ public sealed class AudioSystem : IEngineSubsystem
     private readonly EngineRuntime _runtime;
     private readonly List<AudioVoice> _voices = [];
     private readonly List<AudioListener> _listeners = [];
+    private readonly RefusalWarnings _refusals = new(() => "Audio");
     private float _listenerVolume = 1f;
 
     internal AudioSystem(EngineRuntime runtime, IAudioDevice device)
@@ -34,7 +35,12 @@ public sealed class AudioSystem : IEngineSubsystem
         get => _listenerVolume;
         set
         {
-            _listenerVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+            if (!_refusals.Accept(value, nameof(ListenerVolume)))
+            {
+                return;
+            }
+
+            _listenerVolume = Math.Clamp(value, 0f, 1f);
             try
             {
                 Device.SetListenerVolume(_listenerVolume);

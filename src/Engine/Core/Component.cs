@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Engine.Core;
 
 /// <summary>
@@ -9,6 +11,9 @@ public abstract class Component
 {
     private SceneObject? _sceneObject;
     private bool _queuedForConstruction;
+
+    [RuntimeState]
+    private RefusalWarnings? _refusals;
 
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object; use SceneObject.AddComponent.");
@@ -34,6 +39,9 @@ public abstract class Component
 
     /// <summary>Set while the component or its object is being torn down, so nothing brings it back to life.</summary>
     internal bool IsDying { get; set; }
+
+    /// <summary>Refuses the values from play a property cannot take, one warning per property of this component.</summary>
+    protected RefusalWarnings Refusals => _refusals ??= new RefusalWarnings(ToString);
 
     /// <summary>Whether this component wants to be live when its object is; behaviours answer with their enabled flag.</summary>
     private protected virtual bool WantsToBeLive => true;

@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Engine.Core;
 
 /// <summary>
@@ -24,6 +26,7 @@ public sealed class FrameTime
     private float _fixedDeltaTime = 0.02f;
     private float _maximumDeltaTime = 1f / 3f;
     private int _maxFixedStepsPerFrame = 8;
+    private RefusalWarnings? _refusals;
 
     internal FrameTime(IClock clock)
     {
@@ -60,13 +63,17 @@ public sealed class FrameTime
     /// <summary>The calendar, from the same clock.</summary>
     public DateTimeOffset UtcNow => Clock.UtcNow;
 
-    /// <summary>0 pauses game time; changes take effect from the next frame.</summary>
+    /// <summary>0 pauses game time, 100 at most; changes take effect from the next frame.</summary>
     public float TimeScale
     {
         get => _timeScale;
-        set => _timeScale = float.IsFinite(value) && value >= 0f && value <= 100f
-            ? value
-            : throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale is a finite number from 0 to 100.");
+        set
+        {
+            if ((_refusals ??= new RefusalWarnings(() => "Time")).Accept(float.IsFinite(value) && value >= 0f && value <= 100f, value, nameof(TimeScale)))
+            {
+                _timeScale = value;
+            }
+        }
     }
 
     public float FixedDeltaTime

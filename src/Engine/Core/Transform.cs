@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Diagnostics;
 using Engine.Mathematics;
 
 namespace Engine.Core;
@@ -6,6 +7,8 @@ namespace Engine.Core;
 /// <summary>
 /// Placement of a <see cref="Core.SceneObject"/>: local position, rotation and scale relative to the
 /// parent, with the world placement derived on demand and cached until something above changes.
+/// A placement that is not a number (NaN, infinity, a zero rotation) is refused with a warning and the
+/// old one kept; a bad parent is a programming error and throws.
 /// </summary>
 public sealed partial class Transform
 {
@@ -17,6 +20,7 @@ public sealed partial class Transform
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _worldDirty = true;
     private bool _inverseDirty = true;
+    private RefusalWarnings? _refusals;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -29,8 +33,11 @@ public sealed partial class Transform
         get => _localPosition;
         set
         {
-            _localPosition = RequireFinite(value, nameof(LocalPosition));
-            Moved();
+            if (Accept(value, nameof(LocalPosition)))
+            {
+                _localPosition = value;
+                Moved();
+            }
         }
     }
 
@@ -39,8 +46,11 @@ public sealed partial class Transform
         get => _localRotation;
         set
         {
-            _localRotation = NormalizeRotation(value);
-            Moved();
+            if (AcceptRotation(value, nameof(LocalRotation)))
+            {
+                _localRotation = Quaternion.Normalize(value);
+                Moved();
+            }
         }
     }
 
@@ -49,8 +59,11 @@ public sealed partial class Transform
         get => _localScale;
         set
         {
-            _localScale = RequireFinite(value, nameof(LocalScale));
-            Moved();
+            if (Accept(value, nameof(LocalScale)))
+            {
+                _localScale = value;
+                Moved();
+            }
         }
     }
 
@@ -58,7 +71,13 @@ public sealed partial class Transform
     public Vector3 LocalEulerAngles
     {
         get => Rotations.ToEuler(_localRotation);
-        set => LocalRotation = Rotations.FromEuler(RequireFinite(value, nameof(LocalEulerAngles)));
+        set
+        {
+            if (Accept(value, nameof(LocalEulerAngles)))
+            {
+                LocalRotation = Rotations.FromEuler(value);
+            }
+        }
     }
 
     public Vector3 Position
@@ -71,7 +90,11 @@ public sealed partial class Transform
 
         set
         {
-            RequireFinite(value, nameof(Position));
+            if (!Accept(value, nameof(Position)))
+            {
+                return;
+            }
+
             if (_parent is null)
             {
                 _localPosition = value;
@@ -95,7 +118,12 @@ public sealed partial class Transform
 
         set
         {
-            var rotation = NormalizeRotation(value);
+            if (!AcceptRotation(value, nameof(Rotation)))
+            {
+                return;
+            }
+
+            var rotation = Quaternion.Normalize(value);
             _localRotation = _parent is null ? rotation : Quaternion.Normalize(Quaternion.Inverse(_parent.Rotation) * rotation);
             Moved();
         }
@@ -105,7 +133,13 @@ public sealed partial class Transform
     public Vector3 EulerAngles
     {
         get => Rotations.ToEuler(Rotation);
-        set => Rotation = Rotations.FromEuler(RequireFinite(value, nameof(EulerAngles)));
+        set
+        {
+            if (Accept(value, nameof(EulerAngles)))
+            {
+                Rotation = Rotations.FromEuler(value);
+            }
+        }
     }
 
     /// <summary>The scale in world space, ignoring the shear that rotated, unevenly scaled parents can add.</summary>
@@ -114,7 +148,13 @@ public sealed partial class Transform
     public Vector3 Forward
     {
         get => Rotations.Forward(Rotation);
-        set => Rotation = Rotations.LookRotation(value);
+        set
+        {
+            if (Accept(value, nameof(Forward)))
+            {
+                Rotation = Rotations.LookRotation(value);
+            }
+        }
     }
 
     public Vector3 Right => Rotations.Right(Rotation);
@@ -145,36 +185,37 @@ public sealed partial class Transform
         }
     }
 
+    /// <summary>Sets both, or neither when one of them is refused.</summary>
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        _localPosition = RequireFinite(position, nameof(position));
-        _localRotation = NormalizeRotation(rotation);
-        Moved();
+        if (Accept(position, nameof(LocalPosition)) && AcceptRotation(rotation, nameof(LocalRotation)))
+        {
+            _localPosition = position;
+            _localRotation = Quaternion.Normalize(rotation);
+            Moved();
+        }
     }
 
+    /// <summary>Sets both, or neither when one of them is refused.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Rotation = rotation;
-        Position = position;
+        if (Accept(position, nameof(Position)) && AcceptRotation(rotation, nameof(Rotation)))
+        {
+            Rotation = rotation;
+            Position = position;
+        }
     }
 
     public override string ToString() => $"Transform of '{Name}'";
 
-    private static Vector3 RequireFinite(Vector3 value, string what) =>
-        float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z)
-            ? value
-            : throw new ArgumentException($"{what} must be finite, got {value}.", what);
+    // Good values are checked without touching the warnings, which are made only for a transform that refuses one.
+    private bool Accept(Vector3 value, string property) =>
+        RefusalWarnings.IsFinite(value) || Refusals.Refuse(property, value);
 
-    private static Quaternion NormalizeRotation(Quaternion value)
-    {
-        var lengthSquared = value.LengthSquared();
-        if (!float.IsFinite(lengthSquared) || lengthSquared < 1e-12f)
-        {
-            throw new ArgumentException($"A rotation must be a finite, non-zero quaternion, got {value}.", nameof(value));
-        }
+    private bool AcceptRotation(Quaternion value, string property) =>
+        RefusalWarnings.IsRotation(value) || Refusals.Refuse(property, value);
 
-        return Quaternion.Normalize(value);
-    }
+    private RefusalWarnings Refusals => _refusals ??= new RefusalWarnings(ToString);
 
     private void EnsureWorld()
     {

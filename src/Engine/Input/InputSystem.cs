@@ -16,6 +16,7 @@ public sealed class InputSystem
     private readonly Dictionary<string, ButtonState> _buttons = new(StringComparer.Ordinal);
     private readonly ulong[] _virtualKeys = InputSnapshot.NewKeySet();
     private readonly List<IInputLayer> _layers = [];
+    private RefusalWarnings? _refusals;
     private InputSnapshot _current = new();
     private InputSnapshot _previous = new();
     private CursorLockMode _cursorLock;
@@ -102,7 +103,15 @@ public sealed class InputSystem
         return !button.Held && button.WasHeld;
     }
 
-    public void SetVirtualAxis(string name, float value) => Axis(name).Virtual = float.IsFinite(value) ? Math.Clamp(value, -1f, 1f) : 0f;
+    /// <summary>Sets an axis of the on-screen controls, clamped to -1..1; a value that is not a number is refused and the axis keeps its value.</summary>
+    public void SetVirtualAxis(string name, float value)
+    {
+        var axis = Axis(name);
+        if (float.IsFinite(value) || (_refusals ??= new RefusalWarnings(() => "Input")).Refuse("virtual axis " + name, value))
+        {
+            axis.Virtual = Math.Clamp(value, -1f, 1f);
+        }
+    }
 
     public void SetVirtualButton(string name, bool held) => Button(name).VirtualHeld = held;
 

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using System.Numerics;
 using Jitter2.Dynamics;
 
@@ -104,7 +105,13 @@ public sealed partial class CharacterCapsule
     public float SkinWidth
     {
         get => _skinWidth;
-        set => _skinWidth = float.IsFinite(value) ? Math.Clamp(value, 1e-4f, 1f) : _skinWidth;
+        set
+        {
+            if (Refusals.Accept(value, nameof(SkinWidth)))
+            {
+                _skinWidth = Math.Clamp(value, 1e-4f, 1f);
+            }
+        }
     }
 
     /// <summary>The steepest ground, in degrees from level, that the character walks up and stands on.</summary>
@@ -113,7 +120,7 @@ public sealed partial class CharacterCapsule
         get => _maxSlope;
         set
         {
-            if (float.IsFinite(value))
+            if (Refusals.Accept(value, nameof(MaxSlope)))
             {
                 _maxSlope = Math.Clamp(value, 0f, 90f);
                 _minGroundNormalY = GroundNormalLimit(_maxSlope);
@@ -125,7 +132,13 @@ public sealed partial class CharacterCapsule
     public float StepHeight
     {
         get => _stepHeight;
-        set => _stepHeight = float.IsFinite(value) ? MathF.Max(0f, value) : _stepHeight;
+        set
+        {
+            if (Refusals.Accept(value, nameof(StepHeight)))
+            {
+                _stepHeight = MathF.Max(0f, value);
+            }
+        }
     }
 
     /// <summary>The layer of the capsule; the collision matrix decides what it walks through.</summary>

@@ -18,19 +18,37 @@ public sealed class Camera : Behaviour
     public float FieldOfView
     {
         get => _fieldOfView;
-        set => _fieldOfView = value is >= 1f and <= 179f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "the field of view must lie in 1..179 degrees");
+        set
+        {
+            if (Refusals.Accept(value is >= 1f and <= 179f, value, nameof(FieldOfView)))
+            {
+                _fieldOfView = value;
+            }
+        }
     }
 
     public float NearPlane
     {
         get => _nearPlane;
-        set => _nearPlane = value > 0f && value < _farPlane ? value : throw new ArgumentOutOfRangeException(nameof(value), value, $"the near plane must lie in (0, {_farPlane})");
+        set
+        {
+            if (Refusals.Accept(value > 0f && value < _farPlane, value, nameof(NearPlane)))
+            {
+                _nearPlane = value;
+            }
+        }
     }
 
     public float FarPlane
     {
         get => _farPlane;
-        set => _farPlane = value > _nearPlane && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, $"the far plane must lie beyond the near plane ({_nearPlane})");
+        set
+        {
+            if (Refusals.Accept(value > _nearPlane && float.IsFinite(value), value, nameof(FarPlane)))
+            {
+                _farPlane = value;
+            }
+        }
     }
 
     public CameraClear Clear { get; set; } = CameraClear.Color;
@@ -44,6 +62,11 @@ public sealed class Camera : Behaviour
         get => _depth;
         set
         {
+            if (!Refusals.Accept(value, nameof(Depth)))
+            {
+                return;
+            }
+
             _depth = value;
             if (IsLive)
             {

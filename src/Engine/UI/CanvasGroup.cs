@@ -16,7 +16,13 @@ public sealed class CanvasGroup : Behaviour, IAlphaTarget
     public float Alpha
     {
         get => _alpha;
-        set => _alpha = float.IsNaN(value) ? throw new ArgumentException("A group's alpha must be a number.", nameof(value)) : Math.Clamp(value, 0f, 1f);
+        set
+        {
+            if (Refusals.Accept(!float.IsNaN(value), value, nameof(Alpha)))
+            {
+                _alpha = Math.Clamp(value, 0f, 1f);
+            }
+        }
     }
 
     public bool Interactable { get; set; } = true;

@@ -36,7 +36,13 @@ public sealed class Image : UIGraphic, IFillTarget
     public float FillAmount
     {
         get => _fillAmount;
-        set => _fillAmount = float.IsNaN(value) ? throw new ArgumentException("A fill amount must be a number.", nameof(value)) : Math.Clamp(value, 0f, 1f);
+        set
+        {
+            if (Refusals.Accept(!float.IsNaN(value), value, nameof(FillAmount)))
+            {
+                _fillAmount = Math.Clamp(value, 0f, 1f);
+            }
+        }
     }
 
     public override Vector2 PreferredSize => Sprite?.Size ?? Vector2.Zero;

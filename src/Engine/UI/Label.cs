@@ -42,7 +42,13 @@ public sealed class Label : UIGraphic
     public float FontSize
     {
         get => _fontSize;
-        set => _fontSize = float.IsFinite(value) && value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A font size must be positive.");
+        set
+        {
+            if (Refusals.Accept(float.IsFinite(value) && value > 0f, value, nameof(FontSize)))
+            {
+                _fontSize = value;
+            }
+        }
     }
 
     public BoxAlignment Alignment { get; set; } = BoxAlignment.UpperLeft;
@@ -53,7 +59,13 @@ public sealed class Label : UIGraphic
     public float LineSpacing
     {
         get => _lineSpacing;
-        set => _lineSpacing = float.IsFinite(value) && value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Line spacing must be positive.");
+        set
+        {
+            if (Refusals.Accept(float.IsFinite(value) && value > 0f, value, nameof(LineSpacing)))
+            {
+                _lineSpacing = value;
+            }
+        }
     }
 
     public TextSettings Settings => new(_fontSize, Alignment, Wrap, _lineSpacing);

@@ -22,38 +22,38 @@ public sealed class LayoutElement : Behaviour
     public float? MinWidth
     {
         get => _minWidth;
-        set => _minWidth = Checked(value);
+        set => _minWidth = Checked(value, _minWidth, nameof(MinWidth));
     }
 
     public float? MinHeight
     {
         get => _minHeight;
-        set => _minHeight = Checked(value);
+        set => _minHeight = Checked(value, _minHeight, nameof(MinHeight));
     }
 
     public float? PreferredWidth
     {
         get => _preferredWidth;
-        set => _preferredWidth = Checked(value);
+        set => _preferredWidth = Checked(value, _preferredWidth, nameof(PreferredWidth));
     }
 
     public float? PreferredHeight
     {
         get => _preferredHeight;
-        set => _preferredHeight = Checked(value);
+        set => _preferredHeight = Checked(value, _preferredHeight, nameof(PreferredHeight));
     }
 
     /// <summary>This element's share of the room left once every element has its preferred size.</summary>
     public float? FlexibleWidth
     {
         get => _flexibleWidth;
-        set => _flexibleWidth = Checked(value);
+        set => _flexibleWidth = Checked(value, _flexibleWidth, nameof(FlexibleWidth));
     }
 
     public float? FlexibleHeight
     {
         get => _flexibleHeight;
-        set => _flexibleHeight = Checked(value);
+        set => _flexibleHeight = Checked(value, _flexibleHeight, nameof(FlexibleHeight));
     }
 
     public bool IgnoreLayout { get; set; }
@@ -80,7 +80,7 @@ public sealed class LayoutElement : Behaviour
         }
     }
 
-    private static float? Checked(float? value) => value is not { } size || (float.IsFinite(size) && size >= 0f)
-        ? value
-        : throw new ArgumentOutOfRangeException(nameof(value), value, "Layout sizes are finite and not negative.");
+    /// <summary>Layout sizes are finite and not negative; another is refused and <paramref name="old"/> kept.</summary>
+    private float? Checked(float? value, float? old, string property) =>
+        Refusals.Accept(value is not { } size || (float.IsFinite(size) && size >= 0f), value, property) ? value : old;
 }

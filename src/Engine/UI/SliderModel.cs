@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 namespace Engine.UI;
 
 /// <summary>
@@ -11,6 +12,7 @@ public sealed class SliderModel : ICloneable
     private float _maxValue = 1f;
     private bool _wholeNumbers;
     private float _value;
+    private RefusalWarnings? _refusals;
 
     public UIEvent<float> ValueChanged { get; private init; } = new();
 
@@ -19,7 +21,11 @@ public sealed class SliderModel : ICloneable
         get => _minValue;
         set
         {
-            RejectNaN(value);
+            if (!Accept(value, nameof(MinValue)))
+            {
+                return;
+            }
+
             _minValue = value;
             Set(_value, notify: true);
         }
@@ -30,7 +36,11 @@ public sealed class SliderModel : ICloneable
         get => _maxValue;
         set
         {
-            RejectNaN(value);
+            if (!Accept(value, nameof(MaxValue)))
+            {
+                return;
+            }
+
             _maxValue = value;
             Set(_value, notify: true);
         }
@@ -95,7 +105,11 @@ public sealed class SliderModel : ICloneable
 
     private void Set(float value, bool notify)
     {
-        RejectNaN(value);
+        if (!Accept(value, nameof(Value)))
+        {
+            return;
+        }
+
         var constrained = Constrain(value);
         if (constrained == _value)
         {
@@ -109,11 +123,6 @@ public sealed class SliderModel : ICloneable
         }
     }
 
-    private static void RejectNaN(float value)
-    {
-        if (float.IsNaN(value))
-        {
-            throw new ArgumentException("a slider value must be a number, not NaN", nameof(value));
-        }
-    }
+    private bool Accept(float value, string property) =>
+        !float.IsNaN(value) || (_refusals ??= new RefusalWarnings(() => "Slider")).Refuse(property, value);
 }

@@ -25,7 +25,13 @@ public sealed class TouchStick : TouchControl
     public float DeadZone
     {
         get => _deadZone;
-        set => _deadZone = float.IsFinite(value) && value is >= 0f and < 1f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A dead zone is a fraction from 0 to below 1.");
+        set
+        {
+            if (Refusals.Accept(float.IsFinite(value) && value is >= 0f and < 1f, value, nameof(DeadZone)))
+            {
+                _deadZone = value;
+            }
+        }
     }
 
     public UIRect? Knob { get; set; }

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Core;
 
 namespace Engine.UI;
@@ -14,6 +15,7 @@ public sealed partial class UIEventSystem : IEngineSubsystem
     private readonly EngineRuntime _runtime;
     private readonly UISystem _ui;
     private SceneObject? _selected;
+    private readonly RefusalWarnings _refusals = new(() => "UI events");
     private float _dragThreshold = 5f;
 
     internal UIEventSystem(EngineRuntime runtime, UISystem ui)
@@ -30,7 +32,13 @@ public sealed partial class UIEventSystem : IEngineSubsystem
     public float DragThreshold
     {
         get => _dragThreshold;
-        set => _dragThreshold = float.IsFinite(value) && value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A drag threshold is a distance, 0 or more.");
+        set
+        {
+            if (_refusals.Accept(float.IsFinite(value) && value >= 0f, value, nameof(DragThreshold)))
+            {
+                _dragThreshold = value;
+            }
+        }
     }
 
     /// <summary>Seconds of real time a held direction or editing key waits before it repeats.</summary>

@@ -22,9 +22,13 @@ public abstract class UIGraphic : Behaviour, IColorTarget, IAlphaTarget
     public Vector4 Color
     {
         get => _color;
-        set => _color = float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z) && float.IsFinite(value.W)
-            ? value with { W = Math.Clamp(value.W, 0f, 1f) }
-            : throw new ArgumentException($"A colour must be finite, got {value}.", nameof(value));
+        set
+        {
+            if (Refusals.Accept(value, nameof(Color)))
+            {
+                _color = value with { W = Math.Clamp(value.W, 0f, 1f) };
+            }
+        }
     }
 
     /// <summary>The alpha of <see cref="Color"/>.</summary>

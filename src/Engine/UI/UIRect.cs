@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using System.Numerics;
 using Engine.Core;
 
@@ -31,7 +32,11 @@ public sealed class UIRect : Component
 
         set
         {
-            Validate(value);
+            if (!Refusals.Accept(IsFinite(value), value, nameof(Placement)))
+            {
+                return;
+            }
+
             AdoptTransformMove();
             _placement = value;
             if (Parent is { } parent)
@@ -210,16 +215,9 @@ public sealed class UIRect : Component
     private static Rect LocalRectIn(Rect parentRect, RectPlacement placement) =>
         placement.Resolve(parentRect).Offset(-placement.PivotPosition(parentRect));
 
-    private static void Validate(RectPlacement placement)
-    {
-        if (!IsFinite(placement.AnchorMin) || !IsFinite(placement.AnchorMax) || !IsFinite(placement.Pivot)
-            || !IsFinite(placement.AnchoredPosition) || !IsFinite(placement.SizeOffset))
-        {
-            throw new ArgumentException($"A rectangle's placement must be finite, got {placement}.", nameof(placement));
-        }
-    }
-
-    private static bool IsFinite(Vector2 value) => float.IsFinite(value.X) && float.IsFinite(value.Y);
+    private static bool IsFinite(RectPlacement placement) =>
+        RefusalWarnings.IsFinite(placement.AnchorMin) && RefusalWarnings.IsFinite(placement.AnchorMax) && RefusalWarnings.IsFinite(placement.Pivot)
+        && RefusalWarnings.IsFinite(placement.AnchoredPosition) && RefusalWarnings.IsFinite(placement.SizeOffset);
 
     private Rect RootRect()
     {

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using System.Numerics;
 using Engine.Core;
 
@@ -22,6 +23,7 @@ public sealed partial class UISystem : IEngineSubsystem
     private IFontSource _fonts = new FixedWidthFontMetrics();
     private int _passOrder;
     private TouchControlLayer? _touchLayer;
+    private readonly RefusalWarnings _refusals = new(() => "UI");
 
     internal UISystem(EngineRuntime runtime)
     {
@@ -39,9 +41,14 @@ public sealed partial class UISystem : IEngineSubsystem
     public Vector2 ScreenSize
     {
         get => _screenSize;
-        set => _screenSize = float.IsFinite(value.X) && float.IsFinite(value.Y) && value.X > 0f && value.Y > 0f
-            ? value
-            : throw new ArgumentOutOfRangeException(nameof(value), value, "A screen has a positive, finite size.");
+        set
+        {
+            // A minimised window reports no size; the UI keeps laying out for the last real one.
+            if (_refusals.Accept(float.IsFinite(value.X) && float.IsFinite(value.Y) && value.X > 0f && value.Y > 0f, value, nameof(ScreenSize)))
+            {
+                _screenSize = value;
+            }
+        }
     }
 
     /// <summary>The screen's dots per inch, or 0 when the device does not say.</summary>

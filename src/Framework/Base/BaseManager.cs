@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Framework.Core;
 using Framework.Localization;
 
@@ -11,6 +12,7 @@ public sealed class BaseManager : FrameworkModule
 {
     private readonly ITimeScale _timeScale;
     private readonly Action<ShutdownType> _shutdown;
+    private readonly RefusalWarnings _refusals = new(() => "Base");
     private float _speedBeforePause = 1f;
 
     /// <param name="timeScale">The engine's time scale.</param>
@@ -30,9 +32,13 @@ public sealed class BaseManager : FrameworkModule
     public float GameSpeed
     {
         get => _timeScale.TimeScale;
-        set => _timeScale.TimeScale = value >= 0f && float.IsFinite(value)
-            ? value
-            : throw new ArgumentOutOfRangeException(nameof(value), value, "The game speed must be 0 or more.");
+        set
+        {
+            if (_refusals.Accept(value >= 0f && float.IsFinite(value), value, nameof(GameSpeed)))
+            {
+                _timeScale.TimeScale = value;
+            }
+        }
     }
 
     public bool IsGamePaused => GameSpeed <= 0f;

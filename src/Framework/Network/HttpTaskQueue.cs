@@ -66,6 +66,10 @@ internal sealed class HttpTaskQueue<TTask>(int maxConcurrent, Func<TTask, Task> 
     /// <summary>Completes when every run under way now is over.</summary>
     public Task WhenWorkingFinished() => Task.WhenAll(_working.Select(t => t.Finished.Task).ToArray());
 
+    /// <summary>Completes when one of the runs under way now is over; at once when none is.</summary>
+    public Task WhenAnyWorkingFinished() =>
+        _working.Count == 0 ? Task.CompletedTask : Task.WhenAny(_working.Select(t => t.Finished.Task).ToArray());
+
     public void StartWaiting()
     {
         while (_working.Count < MaxConcurrent && _waiting.Count > 0)

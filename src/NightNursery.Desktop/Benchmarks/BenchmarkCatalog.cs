@@ -15,6 +15,7 @@ public static class BenchmarkCatalog
         ["physics"] = () => string.Join('\n', PhysicsBenchmark.Run().Lines()),
         ["ui"] = RunUi,
         [RenderBenchmark.Name] = () => RenderBenchmark.Run(),
+        [TarvoloGame.StrategyBenchmark.Name] = () => TarvoloGame.StrategyBenchmark.Run().ToString(),
     };
 
     public static IEnumerable<string> Names => Benchmarks.Keys;

@@ -34,7 +34,7 @@ public sealed partial class DefaultSwitchHelper
     {
         if (Prepare(response, out var strategies) is { } problem)
         {
-            Log.Warning("开关数据不可用, 使用内置配置: " + problem);
+            Log.Warning(UnusableWarning + problem);
             _initSucc = false;
             ApplyBuiltIn();
             return;

@@ -13,6 +13,8 @@ public sealed partial class DefaultSwitchHelper : SwitchHelperBase
 {
     public const string RequestFormat = "{0}tvs/ent/{1}?ver={2}&isNv={3}";
 
+    private const string UnusableWarning = "开关数据不可用, 使用内置配置: ";
+
     private bool _initSucc;
     private bool _isAreaB;
     private BuildInfo? _buildInfo;
@@ -67,15 +69,24 @@ public sealed partial class DefaultSwitchHelper : SwitchHelperBase
             return;
         }
 
+        // A refused code is the server's own say and falls back quietly; an answer that is not a
+        // document at all is a fault worth a warning.
         var response = SwitchResponseReader.Decode(success.GetWebResponseBytes());
-        if (response is null || response.code != TarvoloPCC.Strategy.ServerSwitchRsp.SuccessCode)
+        if (response is null)
+        {
+            Log.Warning(UnusableWarning + "不是开关数据");
+            _initSucc = false;
+            ApplyBuiltIn();
+        }
+        else if (response.code != TarvoloPCC.Strategy.ServerSwitchRsp.SuccessCode)
         {
             _initSucc = false;
             ApplyBuiltIn();
-            return;
         }
-
-        ApplyServerResponse(response);
+        else
+        {
+            ApplyServerResponse(response);
+        }
     }
 
     private void OnWebRequestFailure(object? sender, GameEventArgs e)

@@ -47,8 +47,13 @@ public class FrameTimeTests
     public void Time_settings_reject_values_that_would_stall_or_reverse_the_loop()
     {
         using var engine = TestEngine.Start();
-        Assert.Throws<ArgumentOutOfRangeException>(() => Timing.TimeScale = -1f);
-        Assert.Throws<ArgumentOutOfRangeException>(() => Timing.TimeScale = float.NaN);
+
+        // The time scale is a value from play (slow motion, pause), so a bad one is refused, not thrown.
+        Refusals.AssertRefusedWithOneWarning(() =>
+        {
+            Timing.TimeScale = -1f;
+            Timing.TimeScale = float.NaN;
+        });
         Assert.Throws<ArgumentOutOfRangeException>(() => Timing.FixedDeltaTime = 0f);
         Assert.Throws<ArgumentOutOfRangeException>(() => engine.Runtime.Time.MaxFixedStepsPerFrame = 0);
         Assert.Throws<ArgumentOutOfRangeException>(() => engine.Clock.Advance(-1));

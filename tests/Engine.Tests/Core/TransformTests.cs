@@ -125,9 +125,12 @@ public class TransformTests
         child.SetParent(parent);
         Assert.Throws<ArgumentException>(() => parent.SetParent(child));
         Assert.Throws<ArgumentException>(() => parent.SetParent(parent));
-        Assert.Throws<ArgumentException>(() => child.LocalPosition = new Vector3(float.NaN, 0f, 0f));
-        Assert.Throws<ArgumentException>(() => child.LocalRotation = default);
+        child.LocalPosition = Vector3.One;
+        Refusals.AssertRefusedWithOneWarning(() => child.LocalPosition = new Vector3(float.NaN, 0f, 0f));
+        Refusals.AssertRefusedWithOneWarning(() => child.LocalRotation = default);
         Assert.Same(parent, child.Parent);
+        Assert.Equal(Vector3.One, child.LocalPosition);
+        Assert.Equal(Quaternion.Identity, child.LocalRotation);
     }
 
     [Fact]

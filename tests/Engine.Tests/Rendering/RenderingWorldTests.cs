@@ -107,7 +107,7 @@ public class RenderingWorldTests
         using var engine = TestEngine.Start();
         var camera = new SceneObject("eye").AddComponent<Camera>();
 
-        Assert.Throws<ArgumentOutOfRangeException>(() =>
+        Refusals.AssertRefusedWithOneWarning(() =>
         {
             switch (setting)
             {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Tests.Support;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -94,7 +95,7 @@ public class SliderModelTests
         var (slider, heard) = Listened();
         slider.Value = 2f;
 
-        Assert.Throws<ArgumentException>(() => slider.Value = float.NaN);
+        Refusals.AssertRefusedWithOneWarning(() => slider.Value = float.NaN);
         Assert.Equal(2f, slider.Value);
         Assert.Equal([2f], heard);
     }

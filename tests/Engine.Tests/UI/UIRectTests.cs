@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Tests.Support;
 using Engine.Tweening;
 using Engine.UI;
 
@@ -51,8 +52,12 @@ public class UIRectTests
         using var ui = new UiFixture();
         var panel = UiFixture.CreateCanvas("Hud").Rect.CreateChild("Panel", UiFixture.At(0f, 0f, 200f, 100f));
 
-        Assert.Throws<ArgumentException>(() => panel.SizeOffset = new Vector2(float.NaN, 1f));
-        Assert.Throws<ArgumentException>(() => panel.AnchorMax = new Vector2(float.PositiveInfinity, 1f));
+        // Both are the rectangle's placement, so the second refusal adds no warning.
+        Refusals.AssertRefusedWithOneWarning(() =>
+        {
+            panel.SizeOffset = new Vector2(float.NaN, 1f);
+            panel.AnchorMax = new Vector2(float.PositiveInfinity, 1f);
+        });
 
         Assert.Equal(UiFixture.At(0f, 0f, 200f, 100f), panel.Placement);
     }

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Framework.Base;
 
 namespace Framework.Tests.Base;
@@ -47,8 +48,12 @@ public sealed class BaseManagerTests
     [InlineData(float.NaN)]
     public void A_negative_or_undefined_speed_is_refused(float speed)
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => _base.GameSpeed = speed);
+        using var log = Log.Capture();
+        _base.GameSpeed = speed;
+        _base.GameSpeed = speed;
+
         Assert.Equal(1f, _timeScale.TimeScale);
+        Assert.Single(log.Messages(LogLevel.Warning), m => m.Contains("refused GameSpeed", StringComparison.Ordinal));
     }
 
     [Fact]

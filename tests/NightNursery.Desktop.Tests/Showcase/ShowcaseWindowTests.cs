@@ -28,6 +28,9 @@ public sealed class ShowcaseWindowTests : IDisposable
 
         Assert.True(code == Program.ExitOk, error.ToString());
         Assert.Contains(shot, output.ToString(), StringComparison.Ordinal);
+
+        // The window run starts the game the way the headless run does.
+        Assert.Contains(GameStart.ReadyMessage, File.ReadAllText(Path.Combine(_folder, "data", "logs", "night-nursery.log")), StringComparison.Ordinal);
         var colors = ReadPng(shot, out var width, out var height);
         Assert.Equal((1280, 720), (width, height));
         Assert.True(colors.Distinct().Count() > 50, "the screenshot is (nearly) one flat colour");

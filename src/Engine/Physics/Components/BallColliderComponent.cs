@@ -12,8 +12,11 @@ public sealed class BallColliderComponent : ColliderComponent
         get => _radius;
         set
         {
-            _radius = value;
-            ResizeCollider();
+            if (Refusals.Accept(value, nameof(Radius)))
+            {
+                _radius = value;
+                ResizeCollider();
+            }
         }
     }
 

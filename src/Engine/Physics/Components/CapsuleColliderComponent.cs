@@ -16,8 +16,11 @@ public sealed class CapsuleColliderComponent : ColliderComponent
         get => _height;
         set
         {
-            _height = value;
-            ResizeCollider();
+            if (Refusals.Accept(value, nameof(Height)))
+            {
+                _height = value;
+                ResizeCollider();
+            }
         }
     }
 
@@ -26,8 +29,11 @@ public sealed class CapsuleColliderComponent : ColliderComponent
         get => _radius;
         set
         {
-            _radius = value;
-            ResizeCollider();
+            if (Refusals.Accept(value, nameof(Radius)))
+            {
+                _radius = value;
+                ResizeCollider();
+            }
         }
     }
 

@@ -28,8 +28,11 @@ public sealed class CharacterCapsuleComponent : Component
         get => _height;
         set
         {
-            _height = value;
-            Resize();
+            if (Refusals.Accept(value, nameof(Height)))
+            {
+                _height = value;
+                Resize();
+            }
         }
     }
 
@@ -38,8 +41,11 @@ public sealed class CharacterCapsuleComponent : Component
         get => _radius;
         set
         {
-            _radius = value;
-            Resize();
+            if (Refusals.Accept(value, nameof(Radius)))
+            {
+                _radius = value;
+                Resize();
+            }
         }
     }
 
@@ -49,8 +55,11 @@ public sealed class CharacterCapsuleComponent : Component
         get => _center;
         set
         {
-            _center = value;
-            Resize();
+            if (Refusals.Accept(value, nameof(Center)))
+            {
+                _center = value;
+                Resize();
+            }
         }
     }
 
@@ -59,8 +68,11 @@ public sealed class CharacterCapsuleComponent : Component
         get => Character?.SkinWidth ?? _skinWidth;
         set
         {
-            _skinWidth = value;
-            Character?.SkinWidth = value;
+            if (Refusals.Accept(value, nameof(SkinWidth)))
+            {
+                _skinWidth = value;
+                Character?.SkinWidth = value;
+            }
         }
     }
 
@@ -70,8 +82,11 @@ public sealed class CharacterCapsuleComponent : Component
         get => Character?.MaxSlope ?? _maxSlope;
         set
         {
-            _maxSlope = value;
-            Character?.MaxSlope = value;
+            if (Refusals.Accept(value, nameof(MaxSlope)))
+            {
+                _maxSlope = value;
+                Character?.MaxSlope = value;
+            }
         }
     }
 
@@ -80,8 +95,11 @@ public sealed class CharacterCapsuleComponent : Component
         get => Character?.StepHeight ?? _stepHeight;
         set
         {
-            _stepHeight = value;
-            Character?.StepHeight = value;
+            if (Refusals.Accept(value, nameof(StepHeight)))
+            {
+                _stepHeight = value;
+                Character?.StepHeight = value;
+            }
         }
     }
 

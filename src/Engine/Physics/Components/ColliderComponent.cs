@@ -66,8 +66,11 @@ public abstract class ColliderComponent : Component
         get => _center;
         set
         {
-            _center = value;
-            ResizeCollider();
+            if (Refusals.Accept(value, nameof(Center)))
+            {
+                _center = value;
+                ResizeCollider();
+            }
         }
     }
 

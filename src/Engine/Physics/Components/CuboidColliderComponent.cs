@@ -12,8 +12,11 @@ public sealed class CuboidColliderComponent : ColliderComponent
         get => _size;
         set
         {
-            _size = value;
-            ResizeCollider();
+            if (Refusals.Accept(value, nameof(Size)))
+            {
+                _size = value;
+                ResizeCollider();
+            }
         }
     }
 

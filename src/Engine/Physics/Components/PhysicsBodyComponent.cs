@@ -31,12 +31,17 @@ public sealed partial class PhysicsBodyComponent : Component
         get => Body?.Mass ?? _mass;
         set
         {
+            if (!Refusals.Accept(value, nameof(Mass)))
+            {
+                return;
+            }
+
             if (Body is { } body)
             {
                 body.Mass = value;
                 _mass = body.Mass;
             }
-            else if (float.IsFinite(value))
+            else
             {
                 _mass = MathF.Max(value, 1e-4f);
             }
@@ -78,8 +83,11 @@ public sealed partial class PhysicsBodyComponent : Component
         get => Body?.LinearDamping ?? _linearDamping;
         set
         {
-            _linearDamping = float.IsFinite(value) ? MathF.Max(0f, value) : _linearDamping;
-            Body?.LinearDamping = _linearDamping;
+            if (Refusals.Accept(value, nameof(LinearDamping)))
+            {
+                _linearDamping = MathF.Max(0f, value);
+                Body?.LinearDamping = _linearDamping;
+            }
         }
     }
 
@@ -88,8 +96,11 @@ public sealed partial class PhysicsBodyComponent : Component
         get => Body?.AngularDamping ?? _angularDamping;
         set
         {
-            _angularDamping = float.IsFinite(value) ? MathF.Max(0f, value) : _angularDamping;
-            Body?.AngularDamping = _angularDamping;
+            if (Refusals.Accept(value, nameof(AngularDamping)))
+            {
+                _angularDamping = MathF.Max(0f, value);
+                Body?.AngularDamping = _angularDamping;
+            }
         }
     }
 
@@ -99,9 +110,8 @@ public sealed partial class PhysicsBodyComponent : Component
         get => Body?.LocalCenterOfMass ?? _centerOfMass ?? Vector3.Zero;
         set
         {
-            if (!PhysicsMath.IsFinite(value))
+            if (!Refusals.Accept(value, nameof(LocalCenterOfMass)))
             {
-                Body?.LocalCenterOfMass = value;
                 return;
             }
 
@@ -115,11 +125,16 @@ public sealed partial class PhysicsBodyComponent : Component
         get => Body?.Velocity ?? _velocity;
         set
         {
+            if (!Refusals.Accept(value, nameof(Velocity)))
+            {
+                return;
+            }
+
             if (Body is { } body)
             {
                 body.Velocity = value;
             }
-            else if (PhysicsMath.IsFinite(value))
+            else
             {
                 _velocity = value;
             }
@@ -131,11 +146,16 @@ public sealed partial class PhysicsBodyComponent : Component
         get => Body?.AngularVelocity ?? _angularVelocity;
         set
         {
+            if (!Refusals.Accept(value, nameof(AngularVelocity)))
+            {
+                return;
+            }
+
             if (Body is { } body)
             {
                 body.AngularVelocity = value;
             }
-            else if (PhysicsMath.IsFinite(value))
+            else
             {
                 _angularVelocity = value;
             }
