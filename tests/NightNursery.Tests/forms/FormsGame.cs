@@ -40,6 +40,7 @@ internal sealed class FormsGame : IDisposable
         {
             GameEntry.BuiltinData.InitBuildInfo();
             GameEntry.Localization.Language = Framework.Localization.Language.English;
+            GameEntry.UI.UIGroupHelperTypeName = typeof(UGuiGroupHelper).FullName!;
             GameEntry.UI.AddUIGroup("Default");
             GameEntry.Sound.AddSoundGroup(new SoundGroupSetting(UIExtension.UISoundGroupName, AgentCount: 2));
             GameEntry.DataTable.RegisterRowTypes(typeof(DRUIForm).Assembly);
