@@ -1,12 +1,17 @@
 using System.Globalization;
 using DesktopHost.Android;
+using NightNursery.Benchmarks;
 
 namespace NightNursery.Desktop;
 
 /// <summary>Reads the executable's flags; bad input gets a message that says what to change.</summary>
 public static class CommandLine
 {
-    public const string HelpText = """
+    /// <summary>The flags, with the benchmarks as the catalog holds them.</summary>
+    public static string HelpText { get; } =
+        HelpTemplate.Replace("{benchmarks}", string.Join(", ", BenchmarkCatalog.Names), StringComparison.Ordinal) + "\n" + HostCommandLine.HelpText;
+
+    private const string HelpTemplate = """
         Night Nursery
 
         Usage: NightNursery.Desktop [options]
@@ -17,7 +22,7 @@ public static class CommandLine
           --data-dir DIR      keep preferences, logs and saves in DIR instead of the user data folder
           --scene NAME        start with the scene NAME instead of the first scene
           --editor            run as in the editor (the running-in-editor flag is true)
-          --benchmark NAME    run a benchmark and print its figures (engine, framework, physics, ui, render, strategies)
+          --benchmark NAME    run a benchmark and print its figures ({benchmarks})
           --screenshot FILE   draw the starting scene in a hidden window, write a PNG to FILE and exit
           --frames N          frames to draw before the screenshot (default 30)
           --size WxH          window size in pixels (default 1280x720), e.g. 720x1280 for a phone held upright
@@ -25,7 +30,7 @@ public static class CommandLine
           --offline           start no switch server: the game uses its built-in switch document
 
         The Android host stand-in (also read from host.json in the data folder):
-        """ + "\n" + HostCommandLine.HelpText;
+        """;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {

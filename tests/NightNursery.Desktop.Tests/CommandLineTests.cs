@@ -15,6 +15,8 @@ public class CommandLineTests
         { ["--screenshot", "out/shot.png"], new DesktopOptions { Screenshot = "out/shot.png", Frames = 30 } },
         { ["--frames=5", "--screenshot", "shot.png", "--scene", "Showcase"], new DesktopOptions { Screenshot = "shot.png", Frames = 5, Scene = "Showcase" } },
         { ["--size", "720x1280", "--scene", "Forms.Splash"], new DesktopOptions { WindowWidth = 720, WindowHeight = 1280, Scene = "Forms.Splash" } },
+        { ["--headless", "--switch-server", "https://sw.example.com/api"], new DesktopOptions { Headless = true, SwitchServer = "https://sw.example.com/api/" } },
+        { ["--offline"], new DesktopOptions { Offline = true } },
     };
 
     [Theory]
@@ -22,7 +24,19 @@ public class CommandLineTests
     public void Flags_are_read_into_the_options(string[] args, DesktopOptions expected) =>
         Assert.Equal(expected, CommandLine.Parse(args).Options);
 
+    [Fact]
+    public void Host_flags_are_kept_in_order_for_the_host_stand_in()
+    {
+        var options = CommandLine.Parse(["--host-missing", "checkIvn,login", "--headless", "--host-vpn", "--host-log=run/host.jsonl"]).Options!;
+
+        Assert.Equal(
+            [new("--host-missing", "checkIvn,login"), new("--host-vpn", null), new("--host-log", "run/host.jsonl")],
+            options.HostFlags);
+    }
+
     [Theory]
+    [InlineData(new[] { "--host-delay", "soon" }, "'soon' is not one")]
+    [InlineData(new[] { "--host-log" }, "--host-log needs a value")]
     [InlineData(new[] { "--window" }, "Unknown option '--window'")]
     [InlineData(new[] { "--headless", "--seconds" }, "--seconds needs a value")]
     [InlineData(new[] { "--headless", "--seconds", "--editor" }, "--seconds needs a value")]
@@ -40,6 +54,10 @@ public class CommandLineTests
     [InlineData(new[] { "--size", "1280" }, "'1280' is not one")]
     [InlineData(new[] { "--size", "10x10" }, "'10x10' is not one")]
     [InlineData(new[] { "--size", "-5x700" }, "'-5x700' is not one")]
+    [InlineData(new[] { "--switch-server", "ftp://sw.example.com/" }, "'ftp://sw.example.com/' is not one")]
+    [InlineData(new[] { "--switch-server", "http://sw.example.com/?a=1" }, "is not one")]
+    [InlineData(new[] { "--switch-server", "sw.example.com" }, "'sw.example.com' is not one")]
+    [InlineData(new[] { "--offline", "--switch-server", "http://127.0.0.1:8787/" }, "exclude each other")]
     public void Bad_flags_are_refused_with_a_reason(string[] args, string reason)
     {
         var result = CommandLine.Parse(args);

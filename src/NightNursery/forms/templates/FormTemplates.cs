@@ -17,6 +17,7 @@ public static class FormTemplates
         Add(catalog, HealthFormTemplate.AssetName, HealthFormTemplate.Build);
         Add(catalog, NetworkTipsFormTemplate.AssetName, NetworkTipsFormTemplate.Build);
         Add(catalog, UpdateResourceFormTemplate.AssetName, UpdateResourceFormTemplate.Build);
+        NoAdsTemplates.Register(catalog);
     }
 
     private static void Add(SceneCatalog catalog, string assetName, Func<SceneObject> build)
