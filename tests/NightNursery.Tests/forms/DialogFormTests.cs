@@ -69,6 +69,19 @@ public sealed class DialogFormTests
         Assert.False(GameEntry.Base.IsGamePaused);
     }
 
+    [Fact]
+    public void A_dialog_opened_without_its_parameters_closes_itself_and_the_next_one_opens_normally()
+    {
+        using var game = new FormsGame();
+        GameEntry.UI.OpenUIForm(UIFormId.DialogForm, AssetLoadType.Resources, "not parameters");
+        game.Step(3);
+        Assert.False(GameEntry.UI.HasUIForm(UIFormId.DialogForm, AssetLoadType.Resources));
+
+        var dialog = game.Open<DialogForm>(UIFormId.DialogForm, new DialogParams { Mode = 1, Title = "ok" });
+        Assert.True(dialog.IsOpen);
+        Assert.Equal("ok", dialog.m_TitleText!.Text);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
