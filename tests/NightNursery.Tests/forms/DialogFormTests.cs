@@ -70,6 +70,25 @@ public sealed class DialogFormTests
     }
 
     [Fact]
+    public void A_long_message_steps_its_font_down_until_it_fits_its_box_and_a_short_one_keeps_the_authored_size()
+    {
+        using var game = new FormsGame();
+        var dialog = game.Open<DialogForm>(UIFormId.DialogForm, new DialogParams { Mode = 1, Message = "short" });
+        var authored = dialog.m_MessageText!.FontSize;
+        dialog.Close(true);
+
+        var message = string.Concat(Enumerable.Repeat("A message that goes on and on. ", 7));
+        dialog = game.Open<DialogForm>(UIFormId.DialogForm, new DialogParams { Mode = 1, Message = message });
+        var label = dialog.m_MessageText!;
+
+        Assert.InRange(label.FontSize, dialog.m_SmallestMessageSize, authored - 1f);
+        Assert.True(label.PreferredSize.Y <= label.Rect.Size.Y, $"{label.PreferredSize.Y} units of text in a {label.Rect.Size.Y} unit box");
+        dialog.Close(true);
+        dialog = game.Open<DialogForm>(UIFormId.DialogForm, new DialogParams { Mode = 1, Message = "short" });
+        Assert.Equal(authored, dialog.m_MessageText!.FontSize);
+    }
+
+    [Fact]
     public void A_dialog_opened_without_its_parameters_closes_itself_and_the_next_one_opens_normally()
     {
         using var game = new FormsGame();
