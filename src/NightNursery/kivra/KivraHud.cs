@@ -15,6 +15,10 @@ public static class KivraHud
 
     public static readonly Vector2 Reference = new(1280f, 720f);
 
+    private static readonly Sprite StickBase = new("UI/UISprites/Touch/stick_base.png", new Vector2(256f));
+    private static readonly Sprite StickKnob = new("UI/UISprites/Touch/stick_knob.png", new Vector2(128f));
+    private static readonly Sprite ButtonFace = new("UI/UISprites/Touch/touch_button.png", new Vector2(160f));
+
     /// <summary>The canvas with the aiming dot and the help line; the touch controls are its child <c>Touch controls</c>.</summary>
     public static Canvas Build(EngineRuntime runtime)
     {
@@ -39,10 +43,10 @@ public static class KivraHud
         var touch = canvas.Rect.CreateChild("Touch controls", RectPlacement.Stretched).SceneObject;
         Stick(touch, "Move stick", new Vector2(0f, 0f), new Vector2(150f, 150f), "Horizontal", "Vertical");
         Stick(touch, "Look stick", new Vector2(1f, 0f), new Vector2(-150f, 150f), "Controller Look X", "Controller Look Y");
-        Button(touch, "Jump", new Vector2(1f, 0f), new Vector2(-330f, 80f));
-        Button(touch, "Crouch", new Vector2(1f, 0f), new Vector2(-330f, 190f));
-        Button(touch, "Run", new Vector2(0f, 0f), new Vector2(330f, 80f));
-        Button(touch, "Interact", new Vector2(1f, 0f), new Vector2(-150f, 330f));
+        Button(touch, "Jump", new Vector2(1f, 0f), new Vector2(-320f, 75f));
+        Button(touch, "Crouch", new Vector2(1f, 0f), new Vector2(-335f, 195f));
+        Button(touch, "Run", new Vector2(0f, 0f), new Vector2(320f, 75f));
+        Button(touch, "Interact", new Vector2(1f, 0f), new Vector2(-195f, 315f));
         touch.SetActive(false);
     }
 
@@ -50,21 +54,21 @@ public static class KivraHud
     {
         var area = Place(parent.GetComponent<UIRect>()!, name, corner, offset, new Vector2(210f));
         var pad = area.AddComponent<Image>();
-        pad.Color = new Vector4(0.9f, 0.88f, 0.8f, 0.14f);
-        var knob = pad.Rect.CreateChild("Knob", RectPlacement.Default with { SizeOffset = new Vector2(80f) });
-        knob.SceneObject.AddComponent<Image>().Color = new Vector4(0.95f, 0.92f, 0.85f, 0.4f);
-        knob.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        pad.Sprite = StickBase;
+        var knob = pad.Rect.CreateChild("Knob", RectPlacement.Default with { SizeOffset = new Vector2(86f) });
+        var knobImage = knob.SceneObject.AddComponent<Image>();
+        (knobImage.Sprite, knobImage.RaycastTarget) = (StickKnob, false);
         var stick = area.AddComponent<TouchStick>();
         (stick.HorizontalAxis, stick.VerticalAxis, stick.Knob) = (horizontal, vertical, knob);
     }
 
     private static void Button(SceneObject parent, string buttonName, Vector2 corner, Vector2 offset)
     {
-        var area = Place(parent.GetComponent<UIRect>()!, buttonName + " button", corner, offset, new Vector2(120f, 84f));
+        var area = Place(parent.GetComponent<UIRect>()!, buttonName + " button", corner, offset, new Vector2(104f));
         var face = area.AddComponent<Image>();
-        face.Color = new Vector4(0.9f, 0.88f, 0.8f, 0.18f);
+        face.Sprite = ButtonFace;
         var caption = face.Rect.CreateChild("Caption", RectPlacement.Stretched).SceneObject.AddComponent<Label>();
-        (caption.Text, caption.FontSize, caption.Alignment, caption.Color) = (buttonName, 22f, BoxAlignment.MiddleCenter, new Vector4(1f, 0.97f, 0.9f, 0.85f));
+        (caption.Text, caption.FontSize, caption.Alignment, caption.Color) = (buttonName, 19f, BoxAlignment.MiddleCenter, new Vector4(1f, 0.97f, 0.9f, 0.85f));
         caption.RaycastTarget = false;
         area.AddComponent<TouchButton>().ButtonName = buttonName;
     }
