@@ -25,6 +25,7 @@ public static class CommandLine
           --benchmark NAME    run a benchmark and print its figures ({benchmarks})
           --screenshot FILE   draw the starting scene in a hidden window, write a PNG to FILE and exit
           --frames N          frames to draw before the screenshot (default 30)
+          --size WxH          window size in pixels (default 1280x720), e.g. 720x1280 for a phone held upright
           --switch-server URL send switch and heartbeat requests to URL instead of a stand-in started on loopback
           --offline           start no switch server: the game uses its built-in switch document
 
@@ -58,7 +59,7 @@ public static class CommandLine
                 case "--offline":
                     options = options with { Offline = true };
                     continue;
-                case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames" or "--switch-server":
+                case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames" or "--switch-server" or "--size":
                     break;
                 case var host when HostCommandLine.IsFlag(host):
                     var hostValue = HostCommandLine.TakesValue(host) ? inlineValue ?? (i + 1 < args.Count ? args[++i] : null) : null;
@@ -97,6 +98,14 @@ public static class CommandLine
                     }
 
                     options = options with { Seconds = seconds };
+                    break;
+                case "--size":
+                    if (!TryParseSize(value, out var width, out var height))
+                    {
+                        return CommandLineResult.Fail($"--size needs WIDTHxHEIGHT in pixels, each 64 to 8192; '{value}' is not one.");
+                    }
+
+                    options = options with { WindowWidth = width, WindowHeight = height };
                     break;
                 case "--data-dir":
                     options = options with { DataFolder = value };
@@ -151,6 +160,16 @@ public static class CommandLine
         }
 
         return CommandLineResult.Ok(options);
+    }
+
+    private static bool TryParseSize(string value, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = value.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 64 and <= 8192 && height is >= 64 and <= 8192;
     }
 
     private static (string Flag, string? Value) Split(string argument)
