@@ -11,7 +11,7 @@ namespace Kivra;
 /// </summary>
 public static class KivraHud
 {
-    public const string HelpText = "WASD move   Shift run   C / Ctrl crouch   Space jump   E or left mouse: use (hold)   Right mouse zoom   Esc free cursor";
+    public const string HelpText = "WASD move   Shift run   C / Ctrl crouch   Space jump   E or left mouse: use (hold)   Right mouse zoom   Esc free cursor   F1 controls";
 
     public static readonly Vector2 Reference = new(1280f, 720f);
 

@@ -39,6 +39,7 @@ public static partial class KivraLabScene
         var hud = KivraHud.Build(runtime);
         var release = player.Root.AddComponent<CursorRelease>();
         release.touchControls = hud.Transform.Find("Touch controls")?.SceneObject;
+        release.controls = ControlsPanelView.Build(runtime, player);
         BuildProps(runtime, materials, player);
     }
 

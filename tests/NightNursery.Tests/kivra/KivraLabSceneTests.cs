@@ -97,6 +97,37 @@ public sealed class KivraLabSceneTests : IDisposable
         Assert.False(touch.ActiveSelf);
     }
 
+    [Fact]
+    public void A_key_rebound_on_the_controls_screen_works_at_once_and_is_kept_for_the_next_run()
+    {
+        var controls = SceneObject.FindFirst<ControlsPanel>()!;
+        Input.Tap(Key.F1);
+        _runner.Step();
+        Assert.True(controls.IsOpen);
+        Assert.Equal(CursorLockMode.None, Input.CursorLock);
+
+        var jump = ControlRow.PlayerControls.ToList().FindIndex(r => r.Name == "Jump");
+        controls.BeginRebind(jump);
+        _runner.Step();
+        Assert.Equal(ControlsPanel.Waiting, controls.Values[jump].Text);
+        Input.Tap(Key.J);
+        _runner.Step();
+        Assert.Equal("J", controls.Values[jump].Text);
+        Assert.Equal([Key.J, Key.GamepadSouth], _runner.Runtime.Input.Map.Buttons["Jump"]);
+
+        Input.Tap(Key.Escape);
+        _runner.Step();
+        Assert.False(controls.IsOpen);
+        Assert.Equal(CursorLockMode.Locked, Input.CursorLock);
+        Input.Tap(Key.J);
+        _runner.StepSeconds(0.15);
+        Assert.True(Body.Position.Y > 0.3f, "J should jump now");
+
+        using var next = new HeadlessRunner(new HeadlessRunnerOptions { DataFolder = _runner.DataFolder });
+        KivraPlayer.Build(next.Runtime, Vector3.Zero);
+        Assert.Equal([Key.J, Key.GamepadSouth], next.Runtime.Input.Map.Buttons["Jump"]);
+    }
+
     public void Dispose() => _runner.Dispose();
 
     /// <summary>Turns the view by mouse movement, then lets it settle.</summary>
