@@ -17,6 +17,9 @@ public sealed class ControlsPanel : Behaviour
     public SceneObject? panel;
     public InputHandler? player;
 
+    /// <summary>The help line on the player's screen, rewritten when a key changes.</summary>
+    public Label? help;
+
     [RuntimeState]
     private readonly List<Label> m_values = [];
 
@@ -131,6 +134,7 @@ public sealed class ControlsPanel : Behaviour
     private void Refresh()
     {
         var map = Runtime.Input.Map;
+        help?.Text = KivraHud.HelpText(map);
         for (var i = 0; i < m_values.Count && i < ControlRow.PlayerControls.Count; i++)
         {
             m_values[i].Text = i == m_waitingFor ? Waiting : ControlBindings.MainKey(map, ControlRow.PlayerControls[i]).ToString();

@@ -11,7 +11,24 @@ namespace Kivra;
 /// </summary>
 public static class KivraHud
 {
-    public const string HelpText = "WASD move   Shift run   C / Ctrl crouch   Space jump   E or left mouse: use (hold)   Right mouse zoom   Esc free cursor   F1 controls";
+    /// <summary>The help line for the controls as they are bound now.</summary>
+    public static string HelpText(InputMap map)
+    {
+        string Key(int row) => KeyName(ControlBindings.MainKey(map, ControlRow.PlayerControls[row]));
+        var move = Key(0) + Key(2) + Key(1) + Key(3);
+        return $"{move} move   {Key(4)} run   {Key(6)} crouch   {Key(5)} jump   {Key(7)} or left mouse: use (hold)   {Key(8)} zoom   Esc free cursor   F1 controls";
+    }
+
+    /// <summary>A key as the help line names it.</summary>
+    public static string KeyName(Key key) => key switch
+    {
+        Key.LeftShift or Key.RightShift => "Shift",
+        Key.LeftControl or Key.RightControl => "Ctrl",
+        Key.LeftAlt or Key.RightAlt => "Alt",
+        Key.MouseRight => "Right mouse",
+        Key.MouseMiddle => "Middle mouse",
+        _ => key.ToString(),
+    };
 
     public static readonly Vector2 Reference = new(1280f, 720f);
 
@@ -31,7 +48,7 @@ public static class KivraHud
         dot.RaycastTarget = false;
 
         var help = Place(canvas.Rect, "Help", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(1200f, 28f)).AddComponent<Label>();
-        (help.Text, help.FontSize, help.Alignment, help.Color) = (HelpText, 18f, BoxAlignment.MiddleCenter, new Vector4(0.92f, 0.88f, 0.78f, 0.7f));
+        (help.Text, help.FontSize, help.Alignment, help.Color) = (HelpText(runtime.Input.Map), 18f, BoxAlignment.MiddleCenter, new Vector4(0.92f, 0.88f, 0.78f, 0.7f));
         help.RaycastTarget = false;
 
         BuildTouchControls(canvas);

@@ -40,6 +40,7 @@ public static partial class KivraLabScene
         var release = player.Root.AddComponent<CursorRelease>();
         release.touchControls = hud.Transform.Find("Touch controls")?.SceneObject;
         release.controls = ControlsPanelView.Build(runtime, player);
+        release.controls.help = hud.Transform.Find("Help")?.SceneObject.GetComponent<Engine.UI.Label>();
         BuildProps(runtime, materials, player);
     }
 

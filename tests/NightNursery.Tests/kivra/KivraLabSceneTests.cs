@@ -113,6 +113,7 @@ public sealed class KivraLabSceneTests : IDisposable
         Input.Tap(Key.J);
         _runner.Step();
         Assert.Equal("J", controls.Values[jump].Text);
+        Assert.Contains("J jump", controls.help!.Text);
         Assert.Equal([Key.J, Key.GamepadSouth], _runner.Runtime.Input.Map.Buttons["Jump"]);
 
         Input.Tap(Key.Escape);
