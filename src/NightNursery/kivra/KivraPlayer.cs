@@ -57,7 +57,12 @@ public sealed class KivraPlayer
     /// <paramref name="yaw"/> degrees. The body is on the cast-ignoring layer, so the game's own rays and
     /// the body's probes pass through it; the player's stored key bindings are applied to the input map.
     /// </summary>
-    public static KivraPlayer Build(EngineRuntime runtime, Vector3 position, float yaw = 0f, string name = "Player")
+    public static KivraPlayer Build(EngineRuntime runtime, Vector3 position, float yaw = 0f, string name = "Player") =>
+        Build<FirstPersonController>(runtime, position, yaw, name);
+
+    /// <summary>The same player moved by a variant of the controller that replaces some of its steps.</summary>
+    public static KivraPlayer Build<TController>(EngineRuntime runtime, Vector3 position, float yaw = 0f, string name = "Player")
+        where TController : FirstPersonController, new()
     {
         ArgumentNullException.ThrowIfNull(runtime);
         InputBindingStore.Load(runtime.Input.Map, runtime.Preferences);
@@ -97,7 +102,7 @@ public sealed class KivraPlayer
         input.cameraInputData = look;
         input.interactionInputData = interactionInput;
 
-        var controller = root.AddComponent<FirstPersonController>();
+        var controller = root.AddComponent<TController>();
         controller.movementInputData = movement;
         controller.headBobData = new HeadBobData();
         TuneBody(controller);
