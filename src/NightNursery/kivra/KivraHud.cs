@@ -47,8 +47,9 @@ public static class KivraHud
         dot.Color = new Vector4(1f, 0.96f, 0.88f, 0.75f);
         dot.RaycastTarget = false;
 
-        var help = Place(canvas.Rect, "Help", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(1200f, 28f)).AddComponent<Label>();
-        (help.Text, help.FontSize, help.Alignment, help.Color) = (HelpText(runtime.Input.Map), 18f, BoxAlignment.MiddleCenter, new Vector4(0.92f, 0.88f, 0.78f, 0.7f));
+        // Stretched across the top, so a narrow (upright) screen wraps the line instead of cutting it off.
+        var help = canvas.Rect.CreateChild("Help", new RectPlacement(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(-40f, 52f))).SceneObject.AddComponent<Label>();
+        (help.Text, help.FontSize, help.Alignment, help.Color) = (HelpText(runtime.Input.Map), 18f, BoxAlignment.UpperCenter, new Vector4(0.92f, 0.88f, 0.78f, 0.7f));
         help.RaycastTarget = false;
 
         BuildTouchControls(canvas);
