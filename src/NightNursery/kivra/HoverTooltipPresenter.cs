@@ -60,7 +60,8 @@ public sealed class HoverTooltipPresenter : Behaviour
 
     private void Leave()
     {
-        if (m_hovered is Component { IsDestroyed: false } && m_hovered is not null)
+        // A destroyed item has nothing left to restore.
+        if (m_hovered is Component { IsDestroyed: false })
         {
             m_hovered.OnHoverEnd();
         }

@@ -125,8 +125,9 @@ public sealed class KivraPlayer
     {
         // 0.15 degrees a mouse pixel (0.1 look unit a pixel): a flick of a hand's width turns half round.
         look.sensitivity = new Vector2(1.5f, 1.5f);
-        // Catching up within a frame or two: no felt lag, only the last pixel of jitter smoothed off.
-        look.smoothAmount = new Vector2(45f, 45f);
+        // At 60 frames a second the view lands where the mouse put it in the same frame; faster screens close
+        // the gap within a few milliseconds, so there is no felt lag at any sensitivity.
+        look.smoothAmount = new Vector2(60f, 60f);
         // Down far enough to see one's feet on a step, up to the ceiling lamp.
         look.lookAngleMinMax = new Vector2(-80f, 80f);
 
