@@ -79,6 +79,24 @@ public sealed class KivraLabSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_tooltip_outlives_an_item_destroyed_while_it_is_shown()
+    {
+        var lamp = SceneObject.Find(KivraLabScene.LampName)!;
+        Body.Position = new Vector3(1.95f, 0f, 2.2f);
+        var toLamp = lamp.Transform.Position + new Vector3(0f, 0.24f, 0f) - new Vector3(1.95f, KivraPlayer.EyeHeight, 2.2f);
+        Turn(-SceneObject.FindFirst<CameraController>()!.Yaw, MathF.Atan2(-toLamp.Y, toLamp.Z) * 180f / MathF.PI);
+        var tooltip = SceneObject.FindFirst<InteractionUI>()!;
+        Assert.Equal(KivraLabScene.LampTooltip, tooltip.TooltipLabel!.Text);
+        Assert.True(tooltip.IsTooltipActive());
+
+        lamp.Destroy();
+        _runner.Step(2);
+
+        Assert.True(tooltip.IsAlive());
+        Assert.False(tooltip.IsTooltipActive());
+    }
+
+    [Fact]
     public void Escape_frees_the_cursor_and_shows_the_on_screen_controls_and_a_click_on_the_view_takes_it_back()
     {
         var touch = SceneObject.FindFirst<TouchStick>(includeInactive: true)!.Transform.Parent!.SceneObject;
