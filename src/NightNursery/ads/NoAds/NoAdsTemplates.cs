@@ -46,7 +46,7 @@ public static class NoAdsTemplates
         var middle = FormBuilder.Centre;
         var bottom = new Vector2(0.5f, 0f);
 
-        FormBuilder.Text(panel, "Title", FormBuilder.At(top, new Vector2(0f, -74f), new Vector2(540f, 56f)), "免广告", FormStyle.TitleSize, Header);
+        FormBuilder.Text(panel, "Title", FormBuilder.At(top, new Vector2(0f, -46f), new Vector2(540f, 56f)), "免广告", FormStyle.TitleSize, Header);
         form.m_RuleText = FormBuilder.Text(panel, "Rule", FormBuilder.At(top, new Vector2(0f, -150f), new Vector2(560f, 40f)), "", FormStyle.BodySize, FormStyle.SoftInk);
 
         var row = panel.CreateChild("ProgressSpace", FormBuilder.At(middle, new Vector2(0f, 30f), new Vector2(600f, 96f)));
