@@ -22,6 +22,7 @@ public static class CommandLine
           --frames N          frames to draw before the screenshot (default 30)
           --switch-server URL send switch and heartbeat requests to URL instead of a stand-in started on loopback
           --offline           start no switch server: the game uses its built-in switch document
+          --switch-user b|white  how the switch server stand-in classifies the player (default b)
 
         The Android host stand-in (also read from host.json in the data folder):
         """ + "\n" + HostCommandLine.HelpText;
@@ -53,7 +54,7 @@ public static class CommandLine
                 case "--offline":
                     options = options with { Offline = true };
                     continue;
-                case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames" or "--switch-server":
+                case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames" or "--switch-server" or "--switch-user":
                     break;
                 case var host when HostCommandLine.IsFlag(host):
                     var hostValue = HostCommandLine.TakesValue(host) ? inlineValue ?? (i + 1 < args.Count ? args[++i] : null) : null;
@@ -111,6 +112,14 @@ public static class CommandLine
 
                     options = options with { SwitchServer = address };
                     break;
+                case "--switch-user":
+                    if (value is not ("b" or "white"))
+                    {
+                        return CommandLineResult.Fail($"--switch-user is 'b' or 'white'; '{value}' is neither.");
+                    }
+
+                    options = options with { SwitchUser = value == "b" ? DesktopHost.SwitchServer.SwitchUserMode.B : DesktopHost.SwitchServer.SwitchUserMode.White };
+                    break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
                     {
@@ -138,6 +147,11 @@ public static class CommandLine
         if (options.Offline && options.SwitchServer is not null)
         {
             return CommandLineResult.Fail("--offline and --switch-server exclude each other.");
+        }
+
+        if (seen.Contains("--switch-user") && (options.Offline || options.SwitchServer is not null))
+        {
+            return CommandLineResult.Fail("--switch-user sets up the stand-in, which --offline and --switch-server do without.");
         }
 
         if (options.Screenshot is not null && options.Headless)

@@ -30,6 +30,9 @@ public sealed record DesktopOptions
     /// <summary>The switch server to use instead of a stand-in on loopback; ends in '/'.</summary>
     public string? SwitchServer { get; init; }
 
+    /// <summary>How the stand-in classifies the player.</summary>
+    public DesktopHost.SwitchServer.SwitchUserMode SwitchUser { get; init; }
+
     /// <summary>Start no switch server at all.</summary>
     public bool Offline { get; init; }
 

@@ -37,14 +37,14 @@ public sealed class SwitchServerLaunch : IDisposable
         }
 
         // Before the first frame and on loopback, so binding is immediate; the game loop is not running yet.
-        var server = SwitchServerStandIn.StartAsync(new SwitchServerOptions { ShiftKey = CodecKeys.Current.ShiftKey }).GetAwaiter().GetResult();
+        var server = SwitchServerStandIn.StartAsync(new SwitchServerOptions { ShiftKey = CodecKeys.Current.ShiftKey, UserMode = options.SwitchUser }).GetAwaiter().GetResult();
         foreach (var problem in server.Documents.Problems)
         {
             Log.Warning("switch server stand-in skipped " + problem);
         }
 
         SwitchServerAddress.Set(runtime, server.BaseAddress.ToString());
-        Log.Info($"Switch server stand-in on {server.BaseAddress} (F9 offline/online, F10 B/white user).");
+        Log.Info($"Switch server stand-in on {server.BaseAddress} with {server.UserMode} users (F9 offline/online, F10 B/white user).");
         var keys = runtime.CreateObject("Switch Server Keys");
         keys.KeepAcrossSceneLoads();
         var control = keys.AddComponent<SwitchServerKeys>();

@@ -16,6 +16,7 @@ public class CommandLineTests
         { ["--frames=5", "--screenshot", "shot.png", "--scene", "Showcase"], new DesktopOptions { Screenshot = "shot.png", Frames = 5, Scene = "Showcase" } },
         { ["--headless", "--switch-server", "https://sw.example.com/api"], new DesktopOptions { Headless = true, SwitchServer = "https://sw.example.com/api/" } },
         { ["--offline"], new DesktopOptions { Offline = true } },
+        { ["--switch-user", "white"], new DesktopOptions { SwitchUser = DesktopHost.SwitchServer.SwitchUserMode.White } },
     };
 
     [Theory]
@@ -42,6 +43,8 @@ public class CommandLineTests
     [InlineData(new[] { "--switch-server", "http://sw.example.com/?a=1" }, "is not one")]
     [InlineData(new[] { "--switch-server", "sw.example.com" }, "'sw.example.com' is not one")]
     [InlineData(new[] { "--offline", "--switch-server", "http://127.0.0.1:8787/" }, "exclude each other")]
+    [InlineData(new[] { "--switch-user", "grey" }, "'grey' is neither")]
+    [InlineData(new[] { "--offline", "--switch-user", "white" }, "do without")]
     public void Bad_flags_are_refused_with_a_reason(string[] args, string reason)
     {
         var result = CommandLine.Parse(args);
