@@ -1,12 +1,17 @@
 using System.Globalization;
 using DesktopHost.Android;
+using NightNursery.Benchmarks;
 
 namespace NightNursery.Desktop;
 
 /// <summary>Reads the executable's flags; bad input gets a message that says what to change.</summary>
 public static class CommandLine
 {
-    public const string HelpText = """
+    /// <summary>The flags, with the benchmarks as the catalog holds them.</summary>
+    public static string HelpText { get; } =
+        HelpTemplate.Replace("{benchmarks}", string.Join(", ", BenchmarkCatalog.Names), StringComparison.Ordinal) + "\n" + HostCommandLine.HelpText;
+
+    private const string HelpTemplate = """
         Night Nursery
 
         Usage: NightNursery.Desktop [options]
@@ -17,15 +22,16 @@ public static class CommandLine
           --data-dir DIR      keep preferences, logs and saves in DIR instead of the user data folder
           --scene NAME        start with the scene NAME instead of the first scene
           --editor            run as in the editor (the running-in-editor flag is true)
-          --benchmark NAME    run a benchmark and print its figures (engine, framework, physics, ui, render, strategies, switch-server)
+          --benchmark NAME    run a benchmark and print its figures ({benchmarks})
           --screenshot FILE   draw the starting scene in a hidden window, write a PNG to FILE and exit
           --frames N          frames to draw before the screenshot (default 30)
+          --size WxH          window size in pixels (default 1280x720), e.g. 720x1280 for a phone held upright
           --switch-server URL send switch and heartbeat requests to URL instead of a stand-in started on loopback
           --offline           start no switch server: the game uses its built-in switch document
           --switch-user b|white  how the switch server stand-in classifies the player (default b)
 
         The Android host stand-in (also read from host.json in the data folder):
-        """ + "\n" + HostCommandLine.HelpText;
+        """;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -54,7 +60,7 @@ public static class CommandLine
                 case "--offline":
                     options = options with { Offline = true };
                     continue;
-                case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames" or "--switch-server" or "--switch-user":
+                case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames" or "--switch-server" or "--size" or "--switch-user":
                     break;
                 case var host when HostCommandLine.IsFlag(host):
                     var hostValue = HostCommandLine.TakesValue(host) ? inlineValue ?? (i + 1 < args.Count ? args[++i] : null) : null;
@@ -93,6 +99,14 @@ public static class CommandLine
                     }
 
                     options = options with { Seconds = seconds };
+                    break;
+                case "--size":
+                    if (!TryParseSize(value, out var width, out var height))
+                    {
+                        return CommandLineResult.Fail($"--size needs WIDTHxHEIGHT in pixels, each 64 to 8192; '{value}' is not one.");
+                    }
+
+                    options = options with { WindowWidth = width, WindowHeight = height };
                     break;
                 case "--data-dir":
                     options = options with { DataFolder = value };
@@ -160,6 +174,16 @@ public static class CommandLine
         }
 
         return CommandLineResult.Ok(options);
+    }
+
+    private static bool TryParseSize(string value, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = value.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 64 and <= 8192 && height is >= 64 and <= 8192;
     }
 
     private static (string Flag, string? Value) Split(string argument)

@@ -37,4 +37,9 @@ public sealed record DesktopOptions
     public bool Offline { get; init; }
 
     public const int DefaultScreenshotFrames = 30;
+
+    /// <summary>The window's size in pixels.</summary>
+    public int WindowWidth { get; init; } = 1280;
+
+    public int WindowHeight { get; init; } = 720;
 }

@@ -21,11 +21,25 @@ public static class HostSetup
             logPath = flag == "--host-log" ? value : logPath;
         }
 
-        var log = new HostLog(logPath);
+        var log = OpenLog(logPath);
         var (gameId, gameVersion) = BuildIdentity();
         var host = AndroidHost.Install(runtime, settings, log, windowed, gameId, gameVersion);
         Log.Info($"Android host stand-in ready ({(host.Settings.Instant ? "instant answers" : "overlays in the window")}){(logPath is null ? string.Empty : ", logging to " + logPath)}.");
         return host;
+    }
+
+    /// <summary>A log file that cannot be written is reported; the host still keeps its log in memory.</summary>
+    private static HostLog OpenLog(string? path)
+    {
+        try
+        {
+            return new HostLog(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"The host log {path} cannot be written: {e.Message}");
+            return new HostLog();
+        }
     }
 
     /// <summary>A host.json that cannot be used is reported and the host answers with its defaults.</summary>

@@ -1,7 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.Raylib.Windowing;
-using NightNursery.Desktop.Benchmarks;
+using NightNursery.Benchmarks;
 
 namespace NightNursery.Desktop;
 
@@ -63,7 +63,9 @@ public static class Program
 
     private static int RunBenchmark(string name, TextWriter output)
     {
-        output.WriteLine(BenchmarkCatalog.Run(name));
+        var benchmark = BenchmarkCatalog.Find(name)
+            ?? throw new CommandLineException($"There is no benchmark named '{name}'; known benchmarks: {string.Join(", ", BenchmarkCatalog.Names)}.");
+        output.WriteLine(benchmark.Run());
         return ExitOk;
     }
 }

@@ -25,7 +25,7 @@ public static class WindowSession
             throw new CommandLineException($"There is no scene named '{scene}'; known scenes: {string.Join(", ", catalog.SceneNames)}.");
         }
 
-        using var window = GameWindow.Open(new WindowSettings { Hidden = options.Screenshot is not null });
+        using var window = GameWindow.Open(new WindowSettings { Hidden = options.Screenshot is not null, Width = options.WindowWidth, Height = options.WindowHeight });
         var audio = RaylibAudio.OpenDevice();
         var runtime = new EngineRuntime(new EngineOptions
         {

@@ -20,16 +20,21 @@ internal sealed class FormsGame : IDisposable
     {
         var catalog = new SceneCatalog();
         FormTemplates.Register(catalog);
-        Game = new TestGame(new HeadlessRunnerOptions { Catalog = catalog });
+        RecordingHeartbeatHelper? heartbeat = null;
+        Game = new TestGame(new HeadlessRunnerOptions { Catalog = catalog }, configure: root =>
+        {
+            heartbeat = new SceneObject(root.Runtime, "Recording heartbeat").AddComponent<RecordingHeartbeatHelper>();
+            root.GetComponentInChildren<HeartbeatComponent>(includeInactive: true)!.HeartbeatHelper = heartbeat;
+            if (procedure is not null)
+            {
+                var procedures = root.GetComponentInChildren<Framework.Procedures.ProcedureComponent>(includeInactive: true)!;
+                procedures.AvailableProcedureTypeNames = [procedure.FullName!];
+                procedures.EntranceProcedureTypeName = procedure.FullName!;
+            }
+        });
+        Heartbeat = heartbeat!;
         var extra = buildInfoExtra is null ? "" : "," + buildInfoExtra;
         Game.WithBuildInfo($$"""{"UiFadeEnable": {{(uiFadeEnable ? "true" : "false")}}{{extra}}}""");
-        if (procedure is not null)
-        {
-            var procedures = Game.Root.GetComponentInChildren<Framework.Procedures.ProcedureComponent>(includeInactive: true)!;
-            procedures.AvailableProcedureTypeNames = [procedure.FullName!];
-            procedures.EntranceProcedureTypeName = procedure.FullName!;
-        }
-
         Game.Step();
         {
             GameEntry.BuiltinData.InitBuildInfo();
@@ -44,6 +49,8 @@ internal sealed class FormsGame : IDisposable
     }
 
     public TestGame Game { get; }
+
+    public RecordingHeartbeatHelper Heartbeat { get; }
 
     public EngineRuntime Runtime => Game.Runtime;
 
@@ -69,15 +76,20 @@ internal sealed class FormsGame : IDisposable
     public T Open<T>(UIFormId id, object? userData = null)
         where T : UGuiForm
     {
+        // The form may close again within the frame it opens in (a notice of zero seconds), so it is taken from the open event.
+        T? opened = null;
+        void Heard(object? sender, Framework.Events.GameEventArgs e) => opened ??= (e as OpenUIFormSuccessEventArgs)?.UIForm?.Logic as T;
+        GameEntry.Event.Subscribe(OpenUIFormSuccessEventArgs.EventId, Heard);
         var serial = GameEntry.UI.OpenUIForm(id, AssetLoadType.Resources, userData);
 
         Assert.NotNull(serial);
-        for (var i = 0; i < 20 && !Ui.HasUIForm(serial.Value); i++)
+        for (var i = 0; i < 20 && opened is null; i++)
         {
             Step();
         }
 
-        return (T)Ui.GetUIForm(serial.Value)!.Logic;
+        GameEntry.Event.Unsubscribe(OpenUIFormSuccessEventArgs.EventId, Heard);
+        return opened ?? throw new InvalidOperationException($"The form {id} did not open.");
     }
 
     public UIComponent Ui => Game.Root.GetComponentInChildren<UIComponent>(includeInactive: true)!;

@@ -8,7 +8,7 @@ namespace DesktopHost.Android.Overlay;
 /// An ad that covers the game until closed: a full-screen or half-screen interstitial, or a native
 /// ad laid out like a card of a feed.
 /// </summary>
-internal sealed class AdCardView : OverlayView
+public sealed class AdCardView : OverlayView
 {
     private static readonly Vector4 Edge = new(0.85f, 0.86f, 0.9f, 1);
 
@@ -18,7 +18,7 @@ internal sealed class AdCardView : OverlayView
 
     public string AdType { get; private set; } = string.Empty;
 
-    public static AdCardView Build(UIRect layer, AdDescription ad, AdCreative creative, int seed, Action<string> clicked)
+    internal static AdCardView Build(UIRect layer, AdDescription ad, AdCreative creative, int seed, Action<string> clicked)
     {
         var scrim = Panel(layer, ad.Kind + " ad", RectPlacement.Stretched, Scrim);
         var view = scrim.SceneObject.AddComponent<AdCardView>();

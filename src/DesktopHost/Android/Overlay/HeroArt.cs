@@ -13,7 +13,7 @@ internal sealed class HeroArt
     private const int SkyBands = 12;
 
     /// <summary>Where the ground meets the sky, as a fraction of the picture's height.</summary>
-    private const float Horizon = 0.3f;
+    private const float Horizon = 0.24f;
 
     private readonly List<(Image Star, float Phase)> _stars = [];
     private readonly UIRect[] _moon;
@@ -25,6 +25,8 @@ internal sealed class HeroArt
 
     public static HeroArt Build(UIRect parent, AdCreative creative, int seed)
     {
+        // Sized to the picture, so the moon and the peaks stay inside a small card as well as a full screen.
+        var k = Math.Clamp(Math.Min(parent.Size.X, parent.Size.Y) / 420f, 0.45f, 1.2f);
         for (var i = 0; i < SkyBands; i++)
         {
             var t = i / (float)(SkyBands - 1);
@@ -32,24 +34,28 @@ internal sealed class HeroArt
             OverlayKit.Panel(parent, "Sky", band, OverlayKit.Mix(creative.Primary, creative.Secondary, t), blocksPointer: false);
         }
 
-        var moonPlace = new Vector2(0.74f, 0.7f);
+        var moonPlace = new Vector2(0.74f, 0.64f);
         var art = new HeroArt(
-            Diamond(parent, "Glow", moonPlace, 116, OverlayKit.WithAlpha(creative.Highlight, 0.16f)),
-            Diamond(parent, "Halo", moonPlace, 86, OverlayKit.WithAlpha(creative.Highlight, 0.3f)),
-            Diamond(parent, "Moon", moonPlace, 60, creative.Highlight));
+            Diamond(parent, "Glow", moonPlace, 116 * k, OverlayKit.WithAlpha(creative.Highlight, 0.16f)),
+            Diamond(parent, "Halo", moonPlace, 86 * k, OverlayKit.WithAlpha(creative.Highlight, 0.3f)),
+            Diamond(parent, "Moon", moonPlace, 60 * k, creative.Highlight));
         var random = new Random(seed);
         for (var i = 0; i < 14; i++)
         {
-            var star = Diamond(parent, "Star", new Vector2(0.04f + (0.92f * (float)random.NextDouble()), 0.5f + (0.44f * (float)random.NextDouble())), 6 + (8 * (float)random.NextDouble()), creative.Highlight);
+            var star = Diamond(parent, "Star", new Vector2(0.04f + (0.92f * (float)random.NextDouble()), 0.5f + (0.44f * (float)random.NextDouble())), (6 + (8 * (float)random.NextDouble())) * k, creative.Highlight);
             art._stars.Add((star.SceneObject.GetComponent<Image>()!, (float)(random.NextDouble() * Math.Tau)));
         }
 
         var far = OverlayKit.Mix(creative.Primary, OverlayKit.Ink, 0.3f);
-        Mountain(parent, "Far peak", 0.22f, 120, far);
-        Mountain(parent, "Far peak", 0.5f, 90, far);
-        Mountain(parent, "Near peak", 0.82f, 130, OverlayKit.Mix(creative.Primary, OverlayKit.Ink, 0.5f));
-        var ground = new RectPlacement(Vector2.Zero, new Vector2(1, Horizon), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        OverlayKit.Panel(parent, "Ground", ground, OverlayKit.Mix(creative.Primary, OverlayKit.Ink, 0.7f), blocksPointer: false);
+        Mountain(parent, "Far peak", 0.22f, 140 * k, far);
+        Mountain(parent, "Far peak", 0.5f, 100 * k, far);
+        Mountain(parent, "Near peak", 0.8f, 150 * k, OverlayKit.Mix(creative.Primary, OverlayKit.Ink, 0.5f));
+        for (var i = 0; i < 4; i++)
+        {
+            // The ground darkens towards the front in bands, as the sky lightens towards the horizon.
+            var band = new RectPlacement(new Vector2(0, Horizon * (3 - i) / 4f), new Vector2(1, Horizon * (4 - i) / 4f), new Vector2(0.5f), Vector2.Zero, new Vector2(0, 1));
+            OverlayKit.Panel(parent, "Ground", band, OverlayKit.Mix(creative.Primary, OverlayKit.Ink, 0.45f + (0.12f * i)), blocksPointer: false);
+        }
         return art;
     }
 

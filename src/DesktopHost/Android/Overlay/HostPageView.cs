@@ -8,13 +8,13 @@ namespace DesktopHost.Android.Overlay;
 /// A page of the host over the game: privacy texts, customer service or more games. A first-start
 /// privacy page asks for consent before it lets the player go on.
 /// </summary>
-internal sealed class HostPageView : OverlayView
+public sealed class HostPageView : OverlayView
 {
     public Button? AgreeButton { get; private set; }
 
     public Button? BackButton { get; private set; }
 
-    public static HostPageView Build(UIRect layer, HostPage page, Action? agreed)
+    internal static HostPageView Build(UIRect layer, HostPage page, Action? agreed)
     {
         var root = Panel(layer, "Host page", RectPlacement.Stretched, Paper);
         var view = root.SceneObject.AddComponent<HostPageView>();

@@ -12,7 +12,7 @@ internal static class OverlayKit
     public static readonly Vector4 Scrim = new(0, 0, 0, 0.62f);
     public static readonly Vector4 Accent = new(1f, 0.45f, 0.16f, 1);
     public static readonly Vector4 Reward = new(1f, 0.76f, 0.18f, 1);
-    public static readonly Vector4 ChipDark = new(0, 0, 0, 0.5f);
+    public static readonly Vector4 ChipDark = new(0.04f, 0.05f, 0.08f, 0.72f);
     public static readonly Vector4 Paper = new(0.97f, 0.97f, 0.98f, 1);
 
     /// <summary>Anchored and pivoted at the same point of the parent (0..1 on each axis), moved by <paramref name="offset"/>.</summary>

@@ -43,7 +43,7 @@ public sealed class OverlayPresenter : IHostPresenter
     public bool CoversGame => _screens.SceneObject.GetComponentsInChildren<OverlayView>().Any(v => v.IsOpen);
 
     /// <summary>The views up now, in drawing order; tests read them.</summary>
-    internal IEnumerable<T> Views<T>()
+    public IEnumerable<T> Views<T>()
         where T : OverlayView => Canvas.SceneObject.GetComponentsInChildren<T>().Where(v => v.IsOpen);
 
     public void ShowRewardedVideo(string rewardItem, AdDescription ad, Action<bool> finished) =>

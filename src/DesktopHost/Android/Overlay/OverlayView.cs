@@ -6,7 +6,7 @@ namespace DesktopHost.Android.Overlay;
 /// One thing the host has on screen. It ends once, whether the player closed it or the game asked
 /// to hide it, and then leaves the screen; the end action runs exactly once.
 /// </summary>
-internal abstract class OverlayView : Behaviour
+public abstract class OverlayView : Behaviour
 {
     private Action? _ended;
 

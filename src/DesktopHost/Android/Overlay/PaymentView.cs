@@ -6,7 +6,7 @@ using static DesktopHost.Android.Overlay.OverlayKit;
 namespace DesktopHost.Android.Overlay;
 
 /// <summary>The host's checkout sheet: the item, its price (the game passes fen) and pay or cancel.</summary>
-internal sealed class PaymentView : OverlayView
+public sealed class PaymentView : OverlayView
 {
     private Action<bool>? _finished;
 
@@ -14,7 +14,7 @@ internal sealed class PaymentView : OverlayView
 
     public Button? CancelButton { get; private set; }
 
-    public static PaymentView Build(UIRect layer, int money, string name, string desc, Action<bool> finished)
+    internal static PaymentView Build(UIRect layer, int money, string name, string desc, Action<bool> finished)
     {
         var scrim = Panel(layer, "Payment", RectPlacement.Stretched, Scrim);
         var view = scrim.SceneObject.AddComponent<PaymentView>();

@@ -9,7 +9,7 @@ namespace DesktopHost.Android.Overlay;
 /// A rewarded video: the ad plays for a few seconds with its countdown; then the reward can be
 /// claimed. Closing before the end, or closing instead of claiming, earns nothing.
 /// </summary>
-internal sealed class RewardedVideoView : OverlayView
+public sealed class RewardedVideoView : OverlayView
 {
     private HeroArt? _art;
     private Image? _progress;
@@ -24,7 +24,7 @@ internal sealed class RewardedVideoView : OverlayView
 
     public Button? CloseButton { get; private set; }
 
-    public static RewardedVideoView Build(UIRect layer, AdDescription ad, AdCreative creative, double seconds, int seed, Action<bool> finished, Action<string> clicked)
+    internal static RewardedVideoView Build(UIRect layer, AdDescription ad, AdCreative creative, double seconds, int seed, Action<bool> finished, Action<string> clicked)
     {
         var root = Panel(layer, "Rewarded video", RectPlacement.Stretched, new Vector4(0, 0, 0, 1));
         var view = root.SceneObject.AddComponent<RewardedVideoView>();
@@ -77,10 +77,10 @@ internal sealed class RewardedVideoView : OverlayView
         var root = SceneObject.GetComponent<Image>()!.Rect;
         var scrim = Panel(root, "End scrim", RectPlacement.Stretched, WithAlpha(Ink, 0.55f));
         _endCard = Card(scrim.Rect, "End card", At(new Vector2(0.5f), Vector2.Zero, new Vector2(440, 250)), White, new Vector4(0.85f, 0.86f, 0.9f, 1)).Rect;
-        Text(_endCard, "Title", At(new Vector2(0.5f, 1), new Vector2(0, -46), new Vector2(400, 44)), "恭喜获得奖励", 32, Ink, BoxAlignment.MiddleCenter);
-        Text(_endCard, "Hint", At(new Vector2(0.5f, 1), new Vector2(0, -92), new Vector2(400, 30)), "领取后奖励将发放到游戏中", 20, SoftInk, BoxAlignment.MiddleCenter);
-        ClaimButton = Button(_endCard, "Claim", At(new Vector2(0.5f, 0), new Vector2(0, 86), new Vector2(300, 56)), Reward, "领取奖励", 26, Ink, () => Finish(true));
-        CloseButton = Button(_endCard, "Close", At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(300, 40)), White, "关闭", 20, SoftInk, () => Finish(false));
+        Text(_endCard, "Title", At(new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(400, 44)), "恭喜获得奖励", 32, Ink, BoxAlignment.MiddleCenter);
+        Text(_endCard, "Hint", At(new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(400, 30)), "领取后奖励将发放到游戏中", 20, SoftInk, BoxAlignment.MiddleCenter);
+        ClaimButton = Button(_endCard, "Claim", At(new Vector2(0.5f, 0), new Vector2(0, 66), new Vector2(300, 56)), Reward, "领取奖励", 26, Ink, () => Finish(true));
+        CloseButton = Button(_endCard, "Close", At(new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(300, 40)), White, "关闭", 20, SoftInk, () => Finish(false));
     }
 
     private void Finish(bool claimed)

@@ -6,7 +6,7 @@ using static DesktopHost.Android.Overlay.OverlayKit;
 namespace DesktopHost.Android.Overlay;
 
 /// <summary>The splash ad before the game: it ends by itself after a few seconds, or at once with skip.</summary>
-internal sealed class SplashView : OverlayView
+public sealed class SplashView : OverlayView
 {
     private HeroArt? _art;
     private Label? _skip;
@@ -14,7 +14,7 @@ internal sealed class SplashView : OverlayView
 
     public Button? SkipButton { get; private set; }
 
-    public static SplashView Build(UIRect layer, AdCreative creative, double seconds, int seed)
+    internal static SplashView Build(UIRect layer, AdCreative creative, double seconds, int seed)
     {
         var root = Panel(layer, "Splash ad", RectPlacement.Stretched, Ink);
         var view = root.SceneObject.AddComponent<SplashView>();

@@ -5,7 +5,7 @@ using static DesktopHost.Android.Overlay.OverlayKit;
 namespace DesktopHost.Android.Overlay;
 
 /// <summary>A short line of text low on the screen that fades away by itself.</summary>
-internal sealed class ToastView : OverlayView
+public sealed class ToastView : OverlayView
 {
     private const float FadeSeconds = 0.3f;
 
@@ -14,7 +14,7 @@ internal sealed class ToastView : OverlayView
 
     public string Message { get; private set; } = string.Empty;
 
-    public static ToastView Build(UIRect layer, string message, double seconds)
+    internal static ToastView Build(UIRect layer, string message, double seconds)
     {
         var width = Math.Clamp(60 + (message.Length * 22), 200, 680);
         var panel = Panel(layer, "Toast", At(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(width, 56)), new Vector4(0.1f, 0.1f, 0.12f, 0.86f), blocksPointer: false);

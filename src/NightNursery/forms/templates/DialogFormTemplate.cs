@@ -17,8 +17,9 @@ public static class DialogFormTemplate
         FormBuilder.Backdrop(root);
         var panel = FormBuilder.Panel(root, "Panel", FormBuilder.At(FormBuilder.Centre, Vector2.Zero, PanelSize)).Rect;
 
-        form.m_TitleText = FormBuilder.Text(panel, "Title", new RectPlacement(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(-80f, 56f)), "", FormStyle.TitleSize, FormStyle.Ink);
-        form.m_MessageText = FormBuilder.Text(panel, "Message", new RectPlacement(Vector2.Zero, Vector2.One, FormBuilder.Centre, new Vector2(0f, 24f), new Vector2(-96f, -256f)), "", FormStyle.BodySize, FormStyle.SoftInk);
+        FormBuilder.Picture(panel, "Badge", FormBuilder.At(new Vector2(0.5f, 1f), new Vector2(0f, 44f), new Vector2(96f)), FormSprites.Chrome(FormStyle.MoonBadge));
+        form.m_TitleText = FormBuilder.Text(panel, "Title", new RectPlacement(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, -66f), new Vector2(-80f, 56f)), "", FormStyle.TitleSize, FormStyle.Ink);
+        form.m_MessageText = FormBuilder.Text(panel, "Message", new RectPlacement(Vector2.Zero, Vector2.One, FormBuilder.Centre, new Vector2(0f, 10f), new Vector2(-96f, -280f)), "", FormStyle.BodySize, FormStyle.SoftInk);
         form.m_MessageText.LineSpacing = 1.25f;
 
         var confirms = new List<Label>();

@@ -13,6 +13,10 @@ public static class FormTemplates
         ArgumentNullException.ThrowIfNull(catalog);
         Add(catalog, DialogFormTemplate.AssetName, DialogFormTemplate.Build);
         Add(catalog, SplashFormTemplate.AssetName, SplashFormTemplate.Build);
+        Add(catalog, PrivacyFormTemplate.AssetName, PrivacyFormTemplate.Build);
+        Add(catalog, HealthFormTemplate.AssetName, HealthFormTemplate.Build);
+        Add(catalog, NetworkTipsFormTemplate.AssetName, NetworkTipsFormTemplate.Build);
+        NoAdsTemplates.Register(catalog);
     }
 
     private static void Add(SceneCatalog catalog, string assetName, Func<SceneObject> build)

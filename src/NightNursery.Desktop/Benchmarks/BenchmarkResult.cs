@@ -1,3 +1,0 @@
-namespace NightNursery.Desktop.Benchmarks;
-
-public sealed record BenchmarkResult(double MedianFrameMilliseconds, double AllocatedBytesPerFrame);

@@ -1,0 +1,22 @@
+using Engine.Raylib.Tests.Windowing;
+
+namespace NightNursery.Benchmarks.Tests;
+
+[Collection(WindowCollection.Name)]
+public class RenderBenchmarkTests
+{
+    [WindowFact]
+    public void A_short_run_draws_the_whole_scene_and_times_its_frames()
+    {
+        var result = new RenderBenchmark(warmUpFrames: 5, measuredFrames: 30).Run();
+
+        Assert.Equal(["render_fps_median", "render_frame_ms_p95"], result.Figures.Select(f => f.Name));
+        var fps = result["render_fps_median"].Value;
+        var p95 = result["render_frame_ms_p95"].Value;
+
+        // Software rendering under a virtual display is slow but not frozen; the slow tail is no faster than the median frame.
+        Assert.InRange(fps, 1, 100_000);
+        Assert.InRange(p95, (1000 / fps) * 0.99, 1000);
+        Assert.True(result.Counts["renderers"] >= 1000, $"{result.Counts["renderers"]} renderers");
+    }
+}
