@@ -36,8 +36,19 @@ public sealed class SwitchServerLaunch : IDisposable
             return new SwitchServerLaunch(null);
         }
 
-        // Before the first frame and on loopback, so binding is immediate; the game loop is not running yet.
-        var server = SwitchServerStandIn.StartAsync(new SwitchServerOptions { ShiftKey = CodecKeys.Current.ShiftKey, UserMode = options.SwitchUser }).GetAwaiter().GetResult();
+        SwitchServerStandIn server;
+        try
+        {
+            // Before the first frame and on loopback, so binding is immediate; the game loop is not running yet.
+            server = SwitchServerStandIn.StartAsync(new SwitchServerOptions { ShiftKey = CodecKeys.Current.ShiftKey, UserMode = options.SwitchUser }).GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The game still starts, as on a phone without network: the switch falls back to its built-in document.
+            Log.Error($"The switch server stand-in could not start ({e.Message}); running without a switch server.");
+            return new SwitchServerLaunch(null);
+        }
+
         foreach (var problem in server.Documents.Problems)
         {
             Log.Warning("switch server stand-in skipped " + problem);

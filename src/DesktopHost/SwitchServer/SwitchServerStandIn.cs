@@ -92,7 +92,16 @@ public sealed partial class SwitchServerStandIn : IAsyncDisposable
         var app = builder.Build();
         var server = new SwitchServerStandIn(app, options with { PathPrefix = prefix }, documents);
         SwitchServerRoutes.Map(app, server);
-        await app.StartAsync(cancellationToken).ConfigureAwait(false);
+        try
+        {
+            await app.StartAsync(cancellationToken).ConfigureAwait(false);
+        }
+        catch
+        {
+            await app.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         server.BaseAddress = new Uri(new Uri(address), prefix);
         return server;
