@@ -85,6 +85,13 @@ public sealed class SwitchServerStandInTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_taken_port_or_a_missing_folder_is_an_IO_error()
+    {
+        await Assert.ThrowsAnyAsync<IOException>(() => SwitchServerStandIn.StartAsync(new SwitchServerOptions { DocumentsFolder = _folder, Port = _server.Port }));
+        await Assert.ThrowsAnyAsync<IOException>(() => SwitchServerStandIn.StartAsync(new SwitchServerOptions { DocumentsFolder = Path.Combine(_folder, "missing") }));
+    }
+
+    [Fact]
     public void The_log_keeps_its_newest_entries_only()
     {
         var log = new SwitchRequestLog(new ManualClock(), capacity: 3);
