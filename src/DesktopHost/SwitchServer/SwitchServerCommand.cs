@@ -85,7 +85,14 @@ public static class SwitchServerCommand
         return options;
     }
 
-    public static async Task<int> RunAsync(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    /// <param name="stop">Ends the run like Ctrl+C does.</param>
+    /// <param name="started">Told the running server once it listens.</param>
+    public static async Task<int> RunAsync(
+        IReadOnlyList<string> args,
+        TextWriter output,
+        TextWriter error,
+        CancellationToken stop = default,
+        Action<SwitchServerStandIn>? started = null)
     {
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(error);
@@ -119,7 +126,8 @@ public static class SwitchServerCommand
             output.WriteLine($"Switch server on {server.BaseAddress} serving {string.Join(", ", server.Documents.GameIds.Order(StringComparer.Ordinal))}"
                 + $" as {server.UserMode} users{(server.Offline ? ", offline" : string.Empty)}; Ctrl+C stops it.");
             output.Flush();
-            await server.WaitForShutdownAsync().ConfigureAwait(false);
+            started?.Invoke(server);
+            await server.WaitForShutdownAsync(stop).ConfigureAwait(false);
         }
 
         return 0;

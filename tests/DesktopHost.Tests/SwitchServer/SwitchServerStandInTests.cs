@@ -122,6 +122,26 @@ public sealed class SwitchServerStandInTests : IAsyncLifetime
         }
     }
 
+    [Fact]
+    public async Task On_its_own_it_serves_the_documents_folder_until_stopped()
+    {
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        using var stop = new CancellationTokenSource();
+        var listening = new TaskCompletionSource<SwitchServerStandIn>();
+
+        var run = SwitchServerCommand.RunAsync(["--switch-server", "--documents", _folder, "--user", "white", "--shift-key", "5"], output, error, stop.Token, listening.SetResult);
+        var server = await listening.Task.WaitAsync(TimeSpan.FromSeconds(20));
+        var document = await _client.GetStringAsync(new Uri(server.BaseAddress, "tvs/ent/30117?ver=1&isNv=False"));
+        stop.Cancel();
+
+        Assert.Equal(0, await run.WaitAsync(TimeSpan.FromSeconds(20)));
+        Assert.Contains("\"isBlack\":false", Unscramble(document, 5), StringComparison.Ordinal);
+        Assert.Contains("serving 30117 as White users", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("200 GET /tvs/ent/30117?ver=1&isNv=False", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("skipped", error.ToString(), StringComparison.Ordinal);
+    }
+
     private static string Unscramble(string text, int shift)
     {
         const string alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789+/";
