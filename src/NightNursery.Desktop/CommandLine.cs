@@ -29,6 +29,7 @@ public static class CommandLine
           --switch-server URL send switch and heartbeat requests to URL instead of a stand-in started on loopback
           --offline           start no switch server: the game uses its built-in switch document
           --switch-user b|white  how the switch server stand-in classifies the player (default b)
+          --switch-log FILE   write every request the switch server stand-in sees to FILE as JSON lines
 
         The Android host stand-in (also read from host.json in the data folder):
         """;
@@ -60,7 +61,7 @@ public static class CommandLine
                 case "--offline":
                     options = options with { Offline = true };
                     continue;
-                case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames" or "--switch-server" or "--size" or "--switch-user":
+                case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames" or "--switch-server" or "--size" or "--switch-user" or "--switch-log":
                     break;
                 case var host when HostCommandLine.IsFlag(host):
                     var hostValue = HostCommandLine.TakesValue(host) ? inlineValue ?? (i + 1 < args.Count ? args[++i] : null) : null;
@@ -126,6 +127,9 @@ public static class CommandLine
 
                     options = options with { SwitchServer = address };
                     break;
+                case "--switch-log":
+                    options = options with { SwitchLog = value };
+                    break;
                 case "--switch-user":
                     if (value is not ("b" or "white"))
                     {
@@ -163,9 +167,12 @@ public static class CommandLine
             return CommandLineResult.Fail("--offline and --switch-server exclude each other.");
         }
 
-        if (seen.Contains("--switch-user") && (options.Offline || options.SwitchServer is not null))
+        foreach (var standInFlag in new[] { "--switch-user", "--switch-log" })
         {
-            return CommandLineResult.Fail("--switch-user sets up the stand-in, which --offline and --switch-server do without.");
+            if (seen.Contains(standInFlag) && (options.Offline || options.SwitchServer is not null))
+            {
+                return CommandLineResult.Fail($"{standInFlag} sets up the stand-in, which --offline and --switch-server do without.");
+            }
         }
 
         if (options.Screenshot is not null && options.Headless)

@@ -33,6 +33,9 @@ public sealed record DesktopOptions
     /// <summary>How the stand-in classifies the player.</summary>
     public DesktopHost.SwitchServer.SwitchUserMode SwitchUser { get; init; }
 
+    /// <summary>Where the stand-in also writes every request as a JSON line; none when null.</summary>
+    public string? SwitchLog { get; init; }
+
     /// <summary>Start no switch server at all.</summary>
     public bool Offline { get; init; }
 

@@ -40,7 +40,7 @@ public sealed class SwitchServerLaunch : IDisposable
         try
         {
             // Before the first frame and on loopback, so binding is immediate; the game loop is not running yet.
-            server = SwitchServerStandIn.StartAsync(new SwitchServerOptions { ShiftKey = CodecKeys.Current.ShiftKey, UserMode = options.SwitchUser }).GetAwaiter().GetResult();
+            server = SwitchServerStandIn.StartAsync(new SwitchServerOptions { ShiftKey = CodecKeys.Current.ShiftKey, UserMode = options.SwitchUser, LogFile = options.SwitchLog }).GetAwaiter().GetResult();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -52,6 +52,11 @@ public sealed class SwitchServerLaunch : IDisposable
         foreach (var problem in server.Documents.Problems)
         {
             Log.Warning("switch server stand-in skipped " + problem);
+        }
+
+        if (server.Log.FileProblem is { } logProblem)
+        {
+            Log.Error("switch server stand-in: " + logProblem);
         }
 
         SwitchServerAddress.Set(runtime, server.BaseAddress.ToString());

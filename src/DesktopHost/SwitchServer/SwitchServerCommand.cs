@@ -5,18 +5,19 @@ namespace DesktopHost.SwitchServer;
 /// <summary>
 /// The stand-in as a program of its own, for testing a phone build against a desktop:
 /// <c>--switch-server --port N --documents DIR</c>, optionally <c>--shift-key K</c>,
-/// <c>--user b|white</c>, <c>--prefix /path/</c> and <c>--offline</c>. It serves until stopped.
+/// <c>--user b|white</c>, <c>--prefix /path/</c>, <c>--log FILE</c> and <c>--offline</c>. It serves until stopped.
 /// </summary>
 public static class SwitchServerCommand
 {
     public const string Usage = """
-        Usage: DesktopHost --switch-server [--port N] [--documents DIR] [--shift-key K] [--user b|white] [--prefix /path/] [--offline]
+        Usage: DesktopHost --switch-server [--port N] [--documents DIR] [--shift-key K] [--user b|white] [--prefix /path/] [--log FILE] [--offline]
 
           --port N          loopback port to listen on (default 0: a free one, printed at start)
           --documents DIR   folder of switch documents, one {gameId}.json each (default: the shipped ones)
           --shift-key K     alphabet shift shared with the game, 1 to 63 (default 23)
           --user b|white    how callers are classified (default b)
           --prefix /path/   path the game's server address ends in (default /)
+          --log FILE        also write every request to FILE as a JSON line
           --offline         start with game requests dropped
         """;
 
@@ -40,7 +41,7 @@ public static class SwitchServerCommand
                 continue;
             }
 
-            if (flag is not ("--port" or "--documents" or "--shift-key" or "--user" or "--prefix"))
+            if (flag is not ("--port" or "--documents" or "--shift-key" or "--user" or "--prefix" or "--log"))
             {
                 error = $"Unknown option '{flag}'.";
                 return null;
@@ -75,6 +76,9 @@ public static class SwitchServerCommand
                     return null;
                 case "--user":
                     options = options with { UserMode = value == "b" ? SwitchUserMode.B : SwitchUserMode.White };
+                    break;
+                case "--log":
+                    options = options with { LogFile = Path.GetFullPath(value) };
                     break;
                 default:
                     options = options with { PathPrefix = value };
@@ -119,6 +123,11 @@ public static class SwitchServerCommand
             foreach (var line in server.Documents.Problems)
             {
                 error.WriteLine($"skipped {line}");
+            }
+
+            if (server.Log.FileProblem is { } logProblem)
+            {
+                error.WriteLine(logProblem);
             }
 
             server.Log.Logged += entry => output.WriteLine(

@@ -27,7 +27,7 @@ public sealed partial class SwitchServerStandIn : IAsyncDisposable
         _app = app;
         Options = options;
         Documents = documents;
-        Log = new SwitchRequestLog(options.Clock, options.LogCapacity);
+        Log = new SwitchRequestLog(options.Clock, options.LogCapacity, options.LogFile);
         _offline = options.StartOffline;
         _userMode = options.UserMode;
     }
@@ -114,6 +114,7 @@ public sealed partial class SwitchServerStandIn : IAsyncDisposable
     {
         await _app.StopAsync().ConfigureAwait(false);
         await _app.DisposeAsync().ConfigureAwait(false);
+        Log.Dispose();
     }
 
     private static string NormalisePrefix(string prefix)

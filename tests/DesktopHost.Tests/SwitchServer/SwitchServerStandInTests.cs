@@ -92,16 +92,36 @@ public sealed class SwitchServerStandInTests : IAsyncLifetime
     }
 
     [Fact]
-    public void The_log_keeps_its_newest_entries_only()
+    public void The_log_keeps_its_newest_entries_in_memory_and_every_one_in_its_file()
     {
-        var log = new SwitchRequestLog(new ManualClock(), capacity: 3);
-        for (var i = 0; i < 5; i++)
+        var path = Path.Combine(_folder, "logs", "switch.jsonl");
+        using (var log = new SwitchRequestLog(new ManualClock(), capacity: 3, path))
         {
-            log.Add("GET", "/p" + i, string.Empty, 200);
+            for (var i = 0; i < 5; i++)
+            {
+                log.Add("GET", "/p" + i, "?q=" + i, 200);
+            }
+
+            Assert.Equal(["/p2", "/p3", "/p4"], log.Snapshot().Select(r => r.Path));
+            Assert.Equal(5, log.TotalCount);
+            Assert.Null(log.FileProblem);
         }
 
-        Assert.Equal(["/p2", "/p3", "/p4"], log.Snapshot().Select(r => r.Path));
-        Assert.Equal(5, log.TotalCount);
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(5, lines.Length);
+        Assert.Equal("{\"sequence\":5,\"seconds\":0,\"method\":\"GET\",\"path\":\"/p4\",\"query\":\"?q=4\",\"statusCode\":200}", lines[^1]);
+    }
+
+    [Fact]
+    public void A_log_file_that_cannot_be_written_is_reported_and_the_log_goes_on_in_memory()
+    {
+        File.WriteAllText(Path.Combine(_folder, "taken"), "a file, not a folder");
+        using var log = new SwitchRequestLog(new ManualClock(), capacity: 3, Path.Combine(_folder, "taken", "switch.jsonl"));
+
+        log.Add("GET", "/p", string.Empty, 200);
+
+        Assert.Contains("cannot be written", log.FileProblem, StringComparison.Ordinal);
+        Assert.Single(log.Snapshot());
     }
 
     [Theory]
