@@ -18,6 +18,7 @@ public sealed class HostShowcaseTests
     {
         using var runner = new HeadlessRunner(new HeadlessRunnerOptions { Catalog = DesktopScenes.CreateCatalog() });
         var host = AndroidHost.Install(runner.Runtime, new HostSettings { RewardSeconds = 2 }, new HostLog(), windowed: true);
+        GameStart.Prepare(runner.Runtime);
         runner.LoadScene(HostShowcaseScene.Name);
         runner.Step(3);
         var panel = SceneObject.FindFirst<HostShowcasePanel>()!;
@@ -40,6 +41,7 @@ public sealed class HostShowcaseTests
     {
         using var runner = new HeadlessRunner(new HeadlessRunnerOptions { Catalog = DesktopScenes.CreateCatalog() });
         var host = AndroidHost.Install(runner.Runtime, new HostSettings(), new HostLog(), windowed: true);
+        GameStart.Prepare(runner.Runtime);
         runner.LoadScene(HostShowcaseScene.Name);
         runner.Step(3);
         var panel = SceneObject.FindFirst<HostShowcasePanel>()!;
