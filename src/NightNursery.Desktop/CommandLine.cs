@@ -28,6 +28,8 @@ public static class CommandLine
           --size WxH          window size in pixels (default 1280x720), e.g. 720x1280 for a phone held upright
           --switch-server URL send switch and heartbeat requests to URL instead of a stand-in started on loopback
           --offline           start no switch server: the game uses its built-in switch document
+          --switch-user b|white  how the switch server stand-in classifies the player (default b)
+          --switch-log FILE   write every request the switch server stand-in sees to FILE as JSON lines
 
         The Android host stand-in (also read from host.json in the data folder):
         """;
@@ -59,7 +61,7 @@ public static class CommandLine
                 case "--offline":
                     options = options with { Offline = true };
                     continue;
-                case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames" or "--switch-server" or "--size":
+                case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames" or "--switch-server" or "--size" or "--switch-user" or "--switch-log":
                     break;
                 case var host when HostCommandLine.IsFlag(host):
                     var hostValue = HostCommandLine.TakesValue(host) ? inlineValue ?? (i + 1 < args.Count ? args[++i] : null) : null;
@@ -125,6 +127,17 @@ public static class CommandLine
 
                     options = options with { SwitchServer = address };
                     break;
+                case "--switch-log":
+                    options = options with { SwitchLog = value };
+                    break;
+                case "--switch-user":
+                    if (value is not ("b" or "white"))
+                    {
+                        return CommandLineResult.Fail($"--switch-user is 'b' or 'white'; '{value}' is neither.");
+                    }
+
+                    options = options with { SwitchUser = value == "b" ? DesktopHost.SwitchServer.SwitchUserMode.B : DesktopHost.SwitchServer.SwitchUserMode.White };
+                    break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
                     {
@@ -152,6 +165,14 @@ public static class CommandLine
         if (options.Offline && options.SwitchServer is not null)
         {
             return CommandLineResult.Fail("--offline and --switch-server exclude each other.");
+        }
+
+        foreach (var standInFlag in new[] { "--switch-user", "--switch-log" })
+        {
+            if (seen.Contains(standInFlag) && (options.Offline || options.SwitchServer is not null))
+            {
+                return CommandLineResult.Fail($"{standInFlag} sets up the stand-in, which --offline and --switch-server do without.");
+            }
         }
 
         if (options.Screenshot is not null && options.Headless)

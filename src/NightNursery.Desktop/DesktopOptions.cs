@@ -30,6 +30,12 @@ public sealed record DesktopOptions
     /// <summary>The switch server to use instead of a stand-in on loopback; ends in '/'.</summary>
     public string? SwitchServer { get; init; }
 
+    /// <summary>How the stand-in classifies the player.</summary>
+    public DesktopHost.SwitchServer.SwitchUserMode SwitchUser { get; init; }
+
+    /// <summary>Where the stand-in also writes every request as a JSON line; none when null.</summary>
+    public string? SwitchLog { get; init; }
+
     /// <summary>Start no switch server at all.</summary>
     public bool Offline { get; init; }
 

@@ -36,15 +36,31 @@ public sealed class SwitchServerLaunch : IDisposable
             return new SwitchServerLaunch(null);
         }
 
-        // Before the first frame and on loopback, so binding is immediate; the game loop is not running yet.
-        var server = SwitchServerStandIn.StartAsync(new SwitchServerOptions { ShiftKey = CodecKeys.Current.ShiftKey }).GetAwaiter().GetResult();
+        SwitchServerStandIn server;
+        try
+        {
+            // Before the first frame and on loopback, so binding is immediate; the game loop is not running yet.
+            server = SwitchServerStandIn.StartAsync(new SwitchServerOptions { ShiftKey = CodecKeys.Current.ShiftKey, UserMode = options.SwitchUser, LogFile = options.SwitchLog }).GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The game still starts, as on a phone without network: the switch falls back to its built-in document.
+            Log.Error($"The switch server stand-in could not start ({e.Message}); running without a switch server.");
+            return new SwitchServerLaunch(null);
+        }
+
         foreach (var problem in server.Documents.Problems)
         {
             Log.Warning("switch server stand-in skipped " + problem);
         }
 
+        if (server.Log.FileProblem is { } logProblem)
+        {
+            Log.Error("switch server stand-in: " + logProblem);
+        }
+
         SwitchServerAddress.Set(runtime, server.BaseAddress.ToString());
-        Log.Info($"Switch server stand-in on {server.BaseAddress} (F9 offline/online, F10 B/white user).");
+        Log.Info($"Switch server stand-in on {server.BaseAddress} with {server.UserMode} users (F9 offline/online, F10 B/white user).");
         var keys = runtime.CreateObject("Switch Server Keys");
         keys.KeepAcrossSceneLoads();
         var control = keys.AddComponent<SwitchServerKeys>();

@@ -50,6 +50,13 @@ public class BenchmarkFigureTests
                 Assert.Equal(200, counts["running tweens"]);
                 Assert.True(counts["signals"] > 20, $"{counts["signals"]} signals");
             }),
+        ["strategies"] = new(
+            () => new StrategiesBenchmark(warmUpHours: 0, measuredHours: 1),
+
+            // Beside parallel tests the runtime may make a few one-off allocations of its own; a per-update
+            // allocation of the strategies would be at least one small object every update.
+            [new("strategies_hour_ms", 0, 5_000), new("strategies_alloc_bytes_per_update", 0, 1)],
+            counts => Assert.InRange(counts["requests"], 300, 1_000)),
     };
 
     public static TheoryData<string> HeadlessBenchmarks => [.. Cases.Keys];

@@ -14,8 +14,11 @@ public class CommandLineTests
         { ["--benchmark", "engine"], new DesktopOptions { Benchmark = "engine" } },
         { ["--screenshot", "out/shot.png"], new DesktopOptions { Screenshot = "out/shot.png", Frames = 30 } },
         { ["--frames=5", "--screenshot", "shot.png", "--scene", "Showcase"], new DesktopOptions { Screenshot = "shot.png", Frames = 5, Scene = "Showcase" } },
+        { ["--size", "720x1280", "--scene", "Forms.Splash"], new DesktopOptions { WindowWidth = 720, WindowHeight = 1280, Scene = "Forms.Splash" } },
         { ["--headless", "--switch-server", "https://sw.example.com/api"], new DesktopOptions { Headless = true, SwitchServer = "https://sw.example.com/api/" } },
         { ["--offline"], new DesktopOptions { Offline = true } },
+        { ["--switch-user", "white"], new DesktopOptions { SwitchUser = DesktopHost.SwitchServer.SwitchUserMode.White } },
+        { ["--switch-log", "logs/switch.jsonl"], new DesktopOptions { SwitchLog = "logs/switch.jsonl" } },
     };
 
     [Theory]
@@ -50,10 +53,16 @@ public class CommandLineTests
     [InlineData(new[] { "--screenshot", "a.png", "--frames", "0" }, "'0' is not one")]
     [InlineData(new[] { "--screenshot", "a.png", "--frames", "2.5" }, "'2.5' is not one")]
     [InlineData(new[] { "--screenshot", "a.png", "--headless" }, "cannot be used with --headless")]
+    [InlineData(new[] { "--size", "1280" }, "'1280' is not one")]
+    [InlineData(new[] { "--size", "10x10" }, "'10x10' is not one")]
+    [InlineData(new[] { "--size", "-5x700" }, "'-5x700' is not one")]
     [InlineData(new[] { "--switch-server", "ftp://sw.example.com/" }, "'ftp://sw.example.com/' is not one")]
     [InlineData(new[] { "--switch-server", "http://sw.example.com/?a=1" }, "is not one")]
     [InlineData(new[] { "--switch-server", "sw.example.com" }, "'sw.example.com' is not one")]
     [InlineData(new[] { "--offline", "--switch-server", "http://127.0.0.1:8787/" }, "exclude each other")]
+    [InlineData(new[] { "--switch-user", "grey" }, "'grey' is neither")]
+    [InlineData(new[] { "--offline", "--switch-user", "white" }, "do without")]
+    [InlineData(new[] { "--switch-server", "http://127.0.0.1:8787/", "--switch-log", "s.jsonl" }, "--switch-log sets up the stand-in")]
     public void Bad_flags_are_refused_with_a_reason(string[] args, string reason)
     {
         var result = CommandLine.Parse(args);

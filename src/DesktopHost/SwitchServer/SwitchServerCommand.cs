@@ -5,18 +5,19 @@ namespace DesktopHost.SwitchServer;
 /// <summary>
 /// The stand-in as a program of its own, for testing a phone build against a desktop:
 /// <c>--switch-server --port N --documents DIR</c>, optionally <c>--shift-key K</c>,
-/// <c>--user b|white</c>, <c>--prefix /path/</c> and <c>--offline</c>. It serves until stopped.
+/// <c>--user b|white</c>, <c>--prefix /path/</c>, <c>--log FILE</c> and <c>--offline</c>. It serves until stopped.
 /// </summary>
 public static class SwitchServerCommand
 {
     public const string Usage = """
-        Usage: DesktopHost --switch-server [--port N] [--documents DIR] [--shift-key K] [--user b|white] [--prefix /path/] [--offline]
+        Usage: DesktopHost --switch-server [--port N] [--documents DIR] [--shift-key K] [--user b|white] [--prefix /path/] [--log FILE] [--offline]
 
           --port N          loopback port to listen on (default 0: a free one, printed at start)
           --documents DIR   folder of switch documents, one {gameId}.json each (default: the shipped ones)
           --shift-key K     alphabet shift shared with the game, 1 to 63 (default 23)
           --user b|white    how callers are classified (default b)
           --prefix /path/   path the game's server address ends in (default /)
+          --log FILE        also write every request to FILE as a JSON line
           --offline         start with game requests dropped
         """;
 
@@ -40,7 +41,7 @@ public static class SwitchServerCommand
                 continue;
             }
 
-            if (flag is not ("--port" or "--documents" or "--shift-key" or "--user" or "--prefix"))
+            if (flag is not ("--port" or "--documents" or "--shift-key" or "--user" or "--prefix" or "--log"))
             {
                 error = $"Unknown option '{flag}'.";
                 return null;
@@ -76,6 +77,9 @@ public static class SwitchServerCommand
                 case "--user":
                     options = options with { UserMode = value == "b" ? SwitchUserMode.B : SwitchUserMode.White };
                     break;
+                case "--log":
+                    options = options with { LogFile = Path.GetFullPath(value) };
+                    break;
                 default:
                     options = options with { PathPrefix = value };
                     break;
@@ -85,7 +89,14 @@ public static class SwitchServerCommand
         return options;
     }
 
-    public static async Task<int> RunAsync(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    /// <param name="stop">Ends the run like Ctrl+C does.</param>
+    /// <param name="started">Told the running server once it listens.</param>
+    public static async Task<int> RunAsync(
+        IReadOnlyList<string> args,
+        TextWriter output,
+        TextWriter error,
+        CancellationToken stop = default,
+        Action<SwitchServerStandIn>? started = null)
     {
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(error);
@@ -114,12 +125,18 @@ public static class SwitchServerCommand
                 error.WriteLine($"skipped {line}");
             }
 
+            if (server.Log.FileProblem is { } logProblem)
+            {
+                error.WriteLine(logProblem);
+            }
+
             server.Log.Logged += entry => output.WriteLine(
                 string.Create(CultureInfo.InvariantCulture, $"{entry.Seconds,9:0.000}s {entry.StatusCode,3} {entry.Method} {entry.Path}{entry.Query}"));
             output.WriteLine($"Switch server on {server.BaseAddress} serving {string.Join(", ", server.Documents.GameIds.Order(StringComparer.Ordinal))}"
                 + $" as {server.UserMode} users{(server.Offline ? ", offline" : string.Empty)}; Ctrl+C stops it.");
             output.Flush();
-            await server.WaitForShutdownAsync().ConfigureAwait(false);
+            started?.Invoke(server);
+            await server.WaitForShutdownAsync(stop).ConfigureAwait(false);
         }
 
         return 0;

@@ -25,6 +25,9 @@ public sealed record SwitchServerOptions
 
     public int LogCapacity { get; init; } = 1000;
 
+    /// <summary>Where every request is also written as a JSON line; none when null.</summary>
+    public string? LogFile { get; init; }
+
     /// <summary>Stamps the request log; the machine's clock unless a test gives its own.</summary>
     public IClock Clock { get; init; } = new RealClock();
 }

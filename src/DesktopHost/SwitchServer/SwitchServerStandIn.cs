@@ -27,7 +27,7 @@ public sealed partial class SwitchServerStandIn : IAsyncDisposable
         _app = app;
         Options = options;
         Documents = documents;
-        Log = new SwitchRequestLog(options.Clock, options.LogCapacity);
+        Log = new SwitchRequestLog(options.Clock, options.LogCapacity, options.LogFile);
         _offline = options.StartOffline;
         _userMode = options.UserMode;
     }
@@ -92,7 +92,16 @@ public sealed partial class SwitchServerStandIn : IAsyncDisposable
         var app = builder.Build();
         var server = new SwitchServerStandIn(app, options with { PathPrefix = prefix }, documents);
         SwitchServerRoutes.Map(app, server);
-        await app.StartAsync(cancellationToken).ConfigureAwait(false);
+        try
+        {
+            await app.StartAsync(cancellationToken).ConfigureAwait(false);
+        }
+        catch
+        {
+            await app.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         server.BaseAddress = new Uri(new Uri(address), prefix);
         return server;
@@ -105,6 +114,7 @@ public sealed partial class SwitchServerStandIn : IAsyncDisposable
     {
         await _app.StopAsync().ConfigureAwait(false);
         await _app.DisposeAsync().ConfigureAwait(false);
+        Log.Dispose();
     }
 
     private static string NormalisePrefix(string prefix)

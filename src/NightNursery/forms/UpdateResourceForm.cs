@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace TarvoloGame;
 
-/// <summary>The progress view shown while an updatable build downloads its resources.</summary>
+/// <summary>The progress view shown while resources download: a bar and a line saying how much is done.</summary>
 public sealed class UpdateResourceForm : Behaviour
 {
     public Label? m_DescriptionText;
@@ -11,14 +11,14 @@ public sealed class UpdateResourceForm : Behaviour
 
     public void SetProgress(float progress, string description)
     {
-        if (m_ProgressSlider is { } slider)
+        if (m_ProgressSlider is not null)
         {
-            slider.Value = progress;
+            m_ProgressSlider.Value = progress;
         }
 
-        if (m_DescriptionText is { } text)
+        if (m_DescriptionText is not null)
         {
-            text.Text = description;
+            m_DescriptionText.Text = description;
         }
     }
 }

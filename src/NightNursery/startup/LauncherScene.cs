@@ -17,7 +17,7 @@ public static class LauncherScene
     public const string Name = "Launcher";
 
     /// <summary>The form groups of the operations layer, bottom to top.</summary>
-    public static readonly UIGroupSetting[] FormGroups = [new("Default", 0), new("PopUp", 1), new("Dialog", 2)];
+    public static readonly UIGroupSetting[] FormGroups = [new("Default", 0), new("PopUp", 1)];
 
     private static readonly Type[] Procedures =
     [
@@ -52,7 +52,9 @@ public static class LauncherScene
             new SoundGroupSetting(SoundExtension.SoundGroup, AgentCount: 8),
             new SoundGroupSetting(SoundExtension.UISoundGroup, AgentCount: 4),
         ];
-        root.GetComponentInChildren<UIComponent>(includeInactive: true)!.UIGroups = FormGroups;
+        var ui = root.GetComponentInChildren<UIComponent>(includeInactive: true)!;
+        ui.UIGroupHelperTypeName = typeof(UGuiGroupHelper).FullName!;
+        ui.UIGroups = FormGroups;
         root.GetComponentInChildren<ResourceComponent>(includeInactive: true)!.ResourceMode = ResourceMode.Package;
         LaunchBackdrop.Build(runtime);
         return root;

@@ -98,6 +98,7 @@ public sealed partial class DefaultSwitchHelper
         }
 
         component.SetDeviceIds(data.did?.Split(','));
+        Log.Info($"Switch document applied (channel {data.chan}): {(SwitchEnable ? "B user, full ads" : "white user")}.");
         GameEntry.Event.Fire(this, GameStrategyDataLoadedEvent.Create());
         Complete();
     }

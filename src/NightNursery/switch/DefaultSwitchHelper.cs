@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Diagnostics;
 using Framework.Events;
 using Framework.WebRequests;
+using TarvoloPCC.Strategy;
 
 namespace TarvoloGame;
 
@@ -78,7 +79,7 @@ public sealed partial class DefaultSwitchHelper : SwitchHelperBase
             _initSucc = false;
             ApplyBuiltIn();
         }
-        else if (response.code != TarvoloPCC.Strategy.ServerSwitchRsp.SuccessCode)
+        else if (response.code != ServerSwitchRsp.SuccessCode)
         {
             _initSucc = false;
             ApplyBuiltIn();

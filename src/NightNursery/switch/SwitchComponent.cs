@@ -39,11 +39,11 @@ public sealed partial class SwitchComponent : FrameworkComponent
     {
         get
         {
+            // Looked up once: the ad component lives as long as the entry object.
             if (_adBridge is null && !_adBridgeLooked)
             {
                 _adBridgeLooked = true;
-                // Through object: the ad component takes the bridge on as its strategy slots arrive.
-                _adBridge = (object?)Host.GetComponent<AdComponent>() as ISwitchAdBridge;
+                _adBridge = Host.GetComponent<AdComponent>();
             }
 
             return _adBridge;

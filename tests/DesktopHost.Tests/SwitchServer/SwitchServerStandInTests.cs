@@ -85,16 +85,43 @@ public sealed class SwitchServerStandInTests : IAsyncLifetime
     }
 
     [Fact]
-    public void The_log_keeps_its_newest_entries_only()
+    public async Task A_taken_port_or_a_missing_folder_is_an_IO_error()
     {
-        var log = new SwitchRequestLog(new ManualClock(), capacity: 3);
-        for (var i = 0; i < 5; i++)
+        await Assert.ThrowsAnyAsync<IOException>(() => SwitchServerStandIn.StartAsync(new SwitchServerOptions { DocumentsFolder = _folder, Port = _server.Port }));
+        await Assert.ThrowsAnyAsync<IOException>(() => SwitchServerStandIn.StartAsync(new SwitchServerOptions { DocumentsFolder = Path.Combine(_folder, "missing") }));
+    }
+
+    [Fact]
+    public void The_log_keeps_its_newest_entries_in_memory_and_every_one_in_its_file()
+    {
+        var path = Path.Combine(_folder, "logs", "switch.jsonl");
+        using (var log = new SwitchRequestLog(new ManualClock(), capacity: 3, path))
         {
-            log.Add("GET", "/p" + i, string.Empty, 200);
+            for (var i = 0; i < 5; i++)
+            {
+                log.Add("GET", "/p" + i, "?q=" + i, 200);
+            }
+
+            Assert.Equal(["/p2", "/p3", "/p4"], log.Snapshot().Select(r => r.Path));
+            Assert.Equal(5, log.TotalCount);
+            Assert.Null(log.FileProblem);
         }
 
-        Assert.Equal(["/p2", "/p3", "/p4"], log.Snapshot().Select(r => r.Path));
-        Assert.Equal(5, log.TotalCount);
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(5, lines.Length);
+        Assert.Equal("{\"sequence\":5,\"seconds\":0,\"method\":\"GET\",\"path\":\"/p4\",\"query\":\"?q=4\",\"statusCode\":200}", lines[^1]);
+    }
+
+    [Fact]
+    public void A_log_file_that_cannot_be_written_is_reported_and_the_log_goes_on_in_memory()
+    {
+        File.WriteAllText(Path.Combine(_folder, "taken"), "a file, not a folder");
+        using var log = new SwitchRequestLog(new ManualClock(), capacity: 3, Path.Combine(_folder, "taken", "switch.jsonl"));
+
+        log.Add("GET", "/p", string.Empty, 200);
+
+        Assert.Contains("cannot be written", log.FileProblem, StringComparison.Ordinal);
+        Assert.Single(log.Snapshot());
     }
 
     [Theory]
@@ -113,6 +140,26 @@ public sealed class SwitchServerStandInTests : IAsyncLifetime
         {
             Assert.Equal((8080, SwitchUserMode.White, true), (options!.Port, options.UserMode, options.StartOffline));
         }
+    }
+
+    [Fact]
+    public async Task On_its_own_it_serves_the_documents_folder_until_stopped()
+    {
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        using var stop = new CancellationTokenSource();
+        var listening = new TaskCompletionSource<SwitchServerStandIn>();
+
+        var run = SwitchServerCommand.RunAsync(["--switch-server", "--documents", _folder, "--user", "white", "--shift-key", "5"], output, error, stop.Token, listening.SetResult);
+        var server = await listening.Task.WaitAsync(TimeSpan.FromSeconds(20));
+        var document = await _client.GetStringAsync(new Uri(server.BaseAddress, "tvs/ent/30117?ver=1&isNv=False"));
+        stop.Cancel();
+
+        Assert.Equal(0, await run.WaitAsync(TimeSpan.FromSeconds(20)));
+        Assert.Contains("\"isBlack\":false", Unscramble(document, 5), StringComparison.Ordinal);
+        Assert.Contains("serving 30117 as White users", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("200 GET /tvs/ent/30117?ver=1&isNv=False", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("skipped", error.ToString(), StringComparison.Ordinal);
     }
 
     private static string Unscramble(string text, int shift)

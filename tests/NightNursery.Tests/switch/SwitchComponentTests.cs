@@ -38,6 +38,19 @@ public sealed class SwitchComponentTests
     }
 
     [Fact]
+    public async Task With_the_remote_server_in_use_the_local_stand_in_is_not_asked()
+    {
+        await using var rig = new SwitchRig(await SwitchRig.ServeAsync());
+        rig.BuildInfo.UseRemoteServer = true;
+        rig.BuildInfo.SwUrl = "http://127.0.0.1:9/";
+
+        await rig.InitSwitchAsync(false);
+
+        Assert.Empty(rig.Server.Log.Snapshot());
+        Assert.Equal("VvApk", rig.Switch.SwitchData!.chan);
+    }
+
+    [Fact]
     public async Task Host_answers_are_escaped_so_they_cannot_change_the_request()
     {
         await using var rig = new SwitchRig(await SwitchRig.ServeAsync(), gameVersion: "1.0&isNv=True#x");

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using DesktopHost.SwitchServer;
 using Engine.Core;
+using Engine.Hosting;
 using Framework.Events;
 using NightNursery.Tests.Support;
 using Vexo.Tools.Tests;
@@ -31,13 +32,16 @@ internal sealed class SwitchRig : IAsyncDisposable
     /// <summary>Builds the game over a served stand-in. Call it in the test body: the game's runtime is current for the flow that builds it.</summary>
     /// <param name="ad">The ad side the switch writes to, unless <paramref name="keepAdComponent"/> keeps the entry object's own.</param>
     /// <param name="beforeStart">Runs before the first frame creates the components.</param>
+    /// <param name="keepFormOpener">Lets the heartbeat open its tips form from the form table instead of recording it.</param>
     public SwitchRig(
         (TempFolder Documents, SwitchServerStandIn Server) served,
         FakeAdBridge? ad = null,
         bool isUseTestDev = true,
         string gameVersion = GameVersion,
         Action<TestGame>? beforeStart = null,
-        bool keepAdComponent = false)
+        bool keepAdComponent = false,
+        HeadlessRunnerOptions? options = null,
+        bool keepFormOpener = false)
     {
         (_documents, Server) = served;
         var build = new JsonObject
@@ -50,7 +54,7 @@ internal sealed class SwitchRig : IAsyncDisposable
             ["IsUseTestDev"] = isUseTestDev,
             ["HeartbeatCdTime"] = 5,
         };
-        Game = new TestGame().WithBuildInfo(build.ToJsonString());
+        Game = new TestGame(options).WithBuildInfo(build.ToJsonString());
         beforeStart?.Invoke(Game);
         Game.Step();
         Game.BuiltinData.InitBuildInfo();
@@ -60,7 +64,11 @@ internal sealed class SwitchRig : IAsyncDisposable
             GameEntry.Switch.AdBridge = Ad;
         }
 
-        GameEntry.Heartbeat.FormOpener = OpenForm;
+        if (!keepFormOpener)
+        {
+            GameEntry.Heartbeat.FormOpener = OpenForm;
+        }
+
         Listen();
     }
 
@@ -160,7 +168,12 @@ internal sealed class SwitchRig : IAsyncDisposable
         }
     }
 
-    public Task AwaitExchangesAsync() => Game.Host.WebRequests.WhenWorkingFinished().WaitAsync(TimeSpan.FromSeconds(20));
+    /// <summary>Waits for the exchanges under way and for the content reads (form templates, sprites) under way.</summary>
+    public async Task AwaitExchangesAsync()
+    {
+        await Game.Host.WebRequests.WhenWorkingFinished().WaitAsync(TimeSpan.FromSeconds(20));
+        await Game.Host.Resources.WhenReadsFinished().WaitAsync(TimeSpan.FromSeconds(20));
+    }
 
     /// <summary>The game requests the stand-in saw whose path ends with <paramref name="pathEnd"/>.</summary>
     public IReadOnlyList<SwitchServerRequest> Requests(string pathEnd) =>
