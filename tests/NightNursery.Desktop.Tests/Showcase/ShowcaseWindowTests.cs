@@ -18,13 +18,13 @@ public sealed class ShowcaseWindowTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("showcase-tests-").FullName;
 
     [WindowFact]
-    public void The_screenshot_flag_writes_a_picture_of_the_first_scene_with_something_in_it()
+    public void The_screenshot_flag_writes_a_picture_of_the_named_scene_with_something_in_it()
     {
         var shot = Path.Combine(_folder, "nested", "first.png");
         var output = new StringWriter();
         var error = new StringWriter();
 
-        var code = Program.Run(["--screenshot", shot, "--frames", "3", "--data-dir", Path.Combine(_folder, "data")], output, error);
+        var code = Program.Run(["--scene", "Showcase", "--screenshot", shot, "--frames", "3", "--data-dir", Path.Combine(_folder, "data")], output, error);
 
         Assert.True(code == Program.ExitOk, error.ToString());
         Assert.Contains(shot, output.ToString(), StringComparison.Ordinal);
