@@ -74,7 +74,8 @@ public sealed class PhysicsSystem : IEngineSubsystem
 
     void IEngineSubsystem.TransformMoved(Transform transform)
     {
-        if (!_writingTransforms)
+        // A scene without physics moves its objects for free: a component joining later reads its placement then.
+        if (!_writingTransforms && (_bodies.Count > 0 || _colliders.Count > 0 || _characters.Count > 0))
         {
             _moved.Add(transform);
         }
