@@ -12,6 +12,7 @@ public static class BenchmarkCatalog
         new UiBenchmark(),
         new AnimationBenchmark(),
         new RenderBenchmark(),
+        new StrategiesBenchmark(),
     ];
 
     public static IReadOnlyList<IBenchmark> All => Benchmarks;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using DesktopHost.Android;
 using NightNursery.Benchmarks;
 
 namespace NightNursery.Desktop;
@@ -7,7 +8,8 @@ namespace NightNursery.Desktop;
 public static class CommandLine
 {
     /// <summary>The flags, with the benchmarks as the catalog holds them.</summary>
-    public static string HelpText { get; } = HelpTemplate.Replace("{benchmarks}", string.Join(", ", BenchmarkCatalog.Names), StringComparison.Ordinal);
+    public static string HelpText { get; } =
+        HelpTemplate.Replace("{benchmarks}", string.Join(", ", BenchmarkCatalog.Names), StringComparison.Ordinal) + "\n" + HostCommandLine.HelpText;
 
     private const string HelpTemplate = """
         Night Nursery
@@ -23,6 +25,11 @@ public static class CommandLine
           --benchmark NAME    run a benchmark and print its figures ({benchmarks})
           --screenshot FILE   draw the starting scene in a hidden window, write a PNG to FILE and exit
           --frames N          frames to draw before the screenshot (default 30)
+          --size WxH          window size in pixels (default 1280x720), e.g. 720x1280 for a phone held upright
+          --switch-server URL send switch and heartbeat requests to URL instead of a stand-in started on loopback
+          --offline           start no switch server: the game uses its built-in switch document
+
+        The Android host stand-in (also read from host.json in the data folder):
         """;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -49,8 +56,29 @@ public static class CommandLine
                 case "--editor":
                     options = options with { Editor = true };
                     continue;
-                case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames":
+                case "--offline":
+                    options = options with { Offline = true };
+                    continue;
+                case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames" or "--switch-server" or "--size":
                     break;
+                case var host when HostCommandLine.IsFlag(host):
+                    var hostValue = HostCommandLine.TakesValue(host) ? inlineValue ?? (i + 1 < args.Count ? args[++i] : null) : null;
+                    if (HostCommandLine.TakesValue(host) && string.IsNullOrWhiteSpace(hostValue))
+                    {
+                        return CommandLineResult.Fail($"{host} needs a value.");
+                    }
+
+                    try
+                    {
+                        HostCommandLine.Apply(new HostSettings(), host, hostValue);
+                    }
+                    catch (FormatException e)
+                    {
+                        return CommandLineResult.Fail(e.Message);
+                    }
+
+                    options = options with { HostFlags = [.. options.HostFlags, new(host, hostValue)] };
+                    continue;
                 default:
                     return CommandLineResult.Fail($"Unknown option '{args[i]}'.");
             }
@@ -71,6 +99,14 @@ public static class CommandLine
 
                     options = options with { Seconds = seconds };
                     break;
+                case "--size":
+                    if (!TryParseSize(value, out var width, out var height))
+                    {
+                        return CommandLineResult.Fail($"--size needs WIDTHxHEIGHT in pixels, each 64 to 8192; '{value}' is not one.");
+                    }
+
+                    options = options with { WindowWidth = width, WindowHeight = height };
+                    break;
                 case "--data-dir":
                     options = options with { DataFolder = value };
                     break;
@@ -79,6 +115,15 @@ public static class CommandLine
                     break;
                 case "--screenshot":
                     options = options with { Screenshot = value };
+                    break;
+                case "--switch-server":
+                    var address = value.EndsWith('/') ? value : value + "/";
+                    if (!TarvoloGame.SwitchServerAddress.IsServerAddress(address))
+                    {
+                        return CommandLineResult.Fail($"--switch-server needs an http or https address without a query; '{value}' is not one.");
+                    }
+
+                    options = options with { SwitchServer = address };
                     break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
@@ -104,12 +149,27 @@ public static class CommandLine
             return CommandLineResult.Fail("--frames only works with --screenshot.");
         }
 
+        if (options.Offline && options.SwitchServer is not null)
+        {
+            return CommandLineResult.Fail("--offline and --switch-server exclude each other.");
+        }
+
         if (options.Screenshot is not null && options.Headless)
         {
             return CommandLineResult.Fail("--screenshot needs the window and cannot be used with --headless.");
         }
 
         return CommandLineResult.Ok(options);
+    }
+
+    private static bool TryParseSize(string value, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = value.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 64 and <= 8192 && height is >= 64 and <= 8192;
     }
 
     private static (string Flag, string? Value) Split(string argument)

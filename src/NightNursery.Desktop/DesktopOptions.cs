@@ -24,5 +24,19 @@ public sealed record DesktopOptions
     /// <summary>Frames to draw before the screenshot.</summary>
     public int Frames { get; init; } = DefaultScreenshotFrames;
 
+    /// <summary>The --host-* flags in the order given, for the host stand-in to apply over its host.json.</summary>
+    public IReadOnlyList<KeyValuePair<string, string?>> HostFlags { get; init; } = [];
+
+    /// <summary>The switch server to use instead of a stand-in on loopback; ends in '/'.</summary>
+    public string? SwitchServer { get; init; }
+
+    /// <summary>Start no switch server at all.</summary>
+    public bool Offline { get; init; }
+
     public const int DefaultScreenshotFrames = 30;
+
+    /// <summary>The window's size in pixels.</summary>
+    public int WindowWidth { get; init; } = 1280;
+
+    public int WindowHeight { get; init; } = 720;
 }

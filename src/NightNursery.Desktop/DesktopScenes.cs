@@ -18,6 +18,10 @@ public static class DesktopScenes
         var catalog = new SceneCatalog();
         catalog.RegisterScene(Empty, _ => { });
         catalog.RegisterScene(ShowcaseScene.Name, _ => ShowcaseScene.Build(EngineRuntime.Current));
+        catalog.RegisterScene(HostShowcaseScene.Name, _ => HostShowcaseScene.Build(EngineRuntime.Current));
+        catalog.RegisterScene(Kivra.KivraLabScene.Name, _ => Kivra.KivraLabScene.Build(EngineRuntime.Current));
+        TarvoloGame.FormTemplates.Register(catalog);
+        TarvoloGame.FormGalleryScene.Register(catalog);
         return catalog;
     }
 }

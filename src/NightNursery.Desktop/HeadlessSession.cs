@@ -24,6 +24,9 @@ public static class HeadlessSession
             RethrowHookFailures = false,
         });
         EngineRuntime.Default = runner.Runtime;
+        using var hostLog = HostSetup.Install(runner.Runtime, options, dataFolder, windowed: false).Log;
+        using var switchServer = SwitchServerLaunch.Start(options, runner.Runtime);
+        var pacer = new RequestPacer(runner.Runtime, runner.FrameSeconds);
         try
         {
             GameStart.Prepare(runner.Runtime);
@@ -31,13 +34,19 @@ public static class HeadlessSession
             Log.Info($"Headless run of scene '{scene}' with data in {dataFolder}.");
             if (options.Seconds is { } seconds)
             {
-                runner.StepSeconds(seconds);
+                var frames = (long)Math.Ceiling((seconds / runner.FrameSeconds) - 1e-9);
+                for (var frame = 0L; frame < frames; frame++)
+                {
+                    pacer.BeforeFrame();
+                    runner.Step();
+                }
             }
             else
             {
                 output.WriteLine("Running headless until the game quits (Ctrl+C stops it).");
                 while (!runner.Runtime.Platform.IsQuitRequested)
                 {
+                    pacer.BeforeFrame();
                     runner.Step();
                 }
             }

@@ -25,7 +25,7 @@ public static class WindowSession
             throw new CommandLineException($"There is no scene named '{scene}'; known scenes: {string.Join(", ", catalog.SceneNames)}.");
         }
 
-        using var window = GameWindow.Open(new WindowSettings { Hidden = options.Screenshot is not null });
+        using var window = GameWindow.Open(new WindowSettings { Hidden = options.Screenshot is not null, Width = options.WindowWidth, Height = options.WindowHeight });
         var audio = RaylibAudio.OpenDevice();
         var runtime = new EngineRuntime(new EngineOptions
         {
@@ -43,6 +43,8 @@ public static class WindowSession
         }
 
         EngineRuntime.Default = runtime;
+        var host = HostSetup.Install(runtime, options, dataFolder, windowed: true);
+        using var switchServer = SwitchServerLaunch.Start(options, runtime);
         try
         {
             using var loop = new WindowLoop(window, runtime);
@@ -54,6 +56,7 @@ public static class WindowSession
         finally
         {
             runtime.Shutdown();
+            host.Log.Dispose();
             EngineRuntime.Default = null;
         }
     }

@@ -21,7 +21,19 @@ public class CommandLineTests
     public void Flags_are_read_into_the_options(string[] args, DesktopOptions expected) =>
         Assert.Equal(expected, CommandLine.Parse(args).Options);
 
+    [Fact]
+    public void Host_flags_are_kept_in_order_for_the_host_stand_in()
+    {
+        var options = CommandLine.Parse(["--host-missing", "checkIvn,login", "--headless", "--host-vpn", "--host-log=run/host.jsonl"]).Options!;
+
+        Assert.Equal(
+            [new("--host-missing", "checkIvn,login"), new("--host-vpn", null), new("--host-log", "run/host.jsonl")],
+            options.HostFlags);
+    }
+
     [Theory]
+    [InlineData(new[] { "--host-delay", "soon" }, "'soon' is not one")]
+    [InlineData(new[] { "--host-log" }, "--host-log needs a value")]
     [InlineData(new[] { "--window" }, "Unknown option '--window'")]
     [InlineData(new[] { "--headless", "--seconds" }, "--seconds needs a value")]
     [InlineData(new[] { "--headless", "--seconds", "--editor" }, "--seconds needs a value")]

@@ -65,7 +65,7 @@ public class ProgramTests
     }
 
     [Theory]
-    [InlineData("--scene", "Nowhere", "no scene named 'Nowhere'; known scenes: Empty, Showcase")]
+    [InlineData("--scene", "Nowhere", "no scene named 'Nowhere'; known scenes: ")]
     [InlineData("--benchmark", "warp", "no benchmark named 'warp'")]
     public void Unknown_scenes_and_benchmarks_are_usage_errors(string flag, string value, string message)
     {

@@ -10,15 +10,19 @@ namespace Engine.Raylib.Rendering;
 /// </summary>
 public sealed class LightingShader : IDisposable
 {
-    private LightingShader(LightingProgram single, LightingProgram instanced)
+    private LightingShader(LightingProgram single, LightingProgram instanced, LightingProgram terrain)
     {
         Single = single;
         Instanced = instanced;
+        Terrain = terrain;
     }
 
     public LightingProgram Single { get; }
 
     public LightingProgram Instanced { get; }
+
+    /// <summary>The variant that blends a terrain's texture layers by its weight map.</summary>
+    public LightingProgram Terrain { get; }
 
     /// <summary>Compiles both variants; needs an open window.</summary>
     public static LightingShader Load()
@@ -27,19 +31,22 @@ public sealed class LightingShader : IDisposable
         var fragment = ReadSource("lighting.frag.glsl");
         var single = Compile(vertex, fragment, instanced: false);
         var instanced = Compile(vertex.Replace("#version 330\n", "#version 330\n#define INSTANCED\n", StringComparison.Ordinal), fragment, instanced: true);
-        return new LightingShader(single, instanced);
+        var terrain = Compile(vertex, fragment.Replace("#version 330\n", "#version 330\n#define TERRAIN\n", StringComparison.Ordinal), instanced: false);
+        return new LightingShader(single, instanced, terrain);
     }
 
     public void Apply(LightingEnvironment environment)
     {
         Single.Apply(environment);
         Instanced.Apply(environment);
+        Terrain.Apply(environment);
     }
 
     public void Dispose()
     {
         UnloadShader(Single.Shader);
         UnloadShader(Instanced.Shader);
+        UnloadShader(Terrain.Shader);
     }
 
     private static LightingProgram Compile(string vertex, string fragment, bool instanced)

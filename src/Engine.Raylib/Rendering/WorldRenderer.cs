@@ -17,6 +17,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly LightingShader _lighting;
     private readonly GpuCache _gpu;
     private readonly StaticBatches _static = new();
+    private readonly TerrainDrawer _terrains;
     private readonly LightingEnvironment _environment = new();
     private readonly List<Light> _lamps = new(LightingProgram.MaxPointLights);
     private readonly Dictionary<(EngineMesh, Material?), InstanceBatch> _groups = [];
@@ -28,6 +29,7 @@ public sealed class WorldRenderer : IDisposable
     {
         _lighting = LightingShader.Load();
         _gpu = new GpuCache(_lighting);
+        _terrains = new TerrainDrawer(_lighting, _gpu);
     }
 
     /// <summary>How many times static geometry was baked.</summary>
@@ -52,6 +54,7 @@ public sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         _static.Dispose();
+        _terrains.Dispose();
         _gpu.Dispose();
         _lighting.Dispose();
     }
@@ -90,6 +93,7 @@ public sealed class WorldRenderer : IDisposable
             }
         }
 
+        _terrains.Draw(world.Terrains, mask);
         GroupMovingMeshes(world, mask, viewPosition);
         foreach (var group in _groups.Values)
         {

@@ -138,6 +138,12 @@ public sealed unsafe partial class UiRenderer : IScreenOverlay, IWorldOverlay, I
 
         var rect = image.DrawRect;
         var texture = image.Sprite is { } sprite ? _sprites.Get(sprite.TexturePath) : null;
+        if (texture is not null && image.DrawsSliced)
+        {
+            DrawSliced(image, rect, texture.Value, color, placement, inWorld);
+            return;
+        }
+
         var uv = texture is null ? new Rect(0, 0, 1, 1) : image.Sprite!.UvRegion;
         if (texture is null && _fonts.SolidTexel() is { } solid)
         {
@@ -158,6 +164,27 @@ public sealed unsafe partial class UiRenderer : IScreenOverlay, IWorldOverlay, I
             Corner(_fan[i], rect, uv, placement, inWorld);
             Corner(_fan[i + 1], rect, uv, placement, inWorld);
             Corner(_fan[last], rect, uv, placement, inWorld);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawSliced(Image image, Rect rect, Texture2D texture, Color color, Matrix4x4 placement, bool inWorld)
+    {
+        Span<NineSlicePart> parts = stackalloc NineSlicePart[NineSlice.PartCount];
+        var count = NineSlice.Compute(rect, image.Sprite!, parts);
+        Rlgl.CheckRenderBatchLimit(4 * count);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        foreach (var part in parts[..count])
+        {
+            var p = part.Position;
+            Corner(p.Min, p, part.Uv, placement, inWorld);
+            Corner(new Vector2(p.X, p.YMax), p, part.Uv, placement, inWorld);
+            Corner(p.Max, p, part.Uv, placement, inWorld);
+            Corner(new Vector2(p.XMax, p.Y), p, part.Uv, placement, inWorld);
         }
 
         Rlgl.End();

@@ -13,6 +13,9 @@ public enum FrameStage
     /// <summary>The window hands the UI the screen's size before anything reads the pointer against it.</summary>
     WindowScreen,
 
+    /// <summary>The desktop host stand-in's answers that fell due go out, before the game's hooks run.</summary>
+    HostAnswers,
+
     /// <summary>The physics step, before the behaviours' step hooks, which then see the state after it.</summary>
     PhysicsStep,
 
@@ -48,6 +51,9 @@ public enum FrameStage
     FrameworkEntities,
 
     FrameworkForms,
+
+    /// <summary>The game's reachability probe, after the web requests whose answers it reads.</summary>
+    FrameworkHeartbeat,
 
     /// <summary>State machines (the procedures among them) run just before the event pool, so what they raise is delivered in the same update.</summary>
     FrameworkStateMachines,

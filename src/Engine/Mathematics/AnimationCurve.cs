@@ -2,7 +2,8 @@ namespace Engine.Mathematics;
 
 /// <summary>
 /// A value over time through keys with tangents, evaluated as cubic Hermite segments. Outside its
-/// keys the curve holds the value of the nearest key; an empty curve reads 0.
+/// keys the curve holds the value of the nearest key, or repeats its keys (see <see cref="Wrap"/>); an
+/// empty curve reads 0.
 /// </summary>
 public sealed class AnimationCurve : ICloneable
 {
@@ -23,6 +24,9 @@ public sealed class AnimationCurve : ICloneable
     public IReadOnlyList<CurveKey> Keys => _keys;
 
     public int Length => _keys.Count;
+
+    /// <summary>What the curve reads outside its keys, before the first and after the last.</summary>
+    public CurveWrap Wrap { get; set; }
 
     /// <summary>A straight line from (t0, v0) to (t1, v1); the line's slope is the tangent of both keys.</summary>
     public static AnimationCurve Linear(float t0, float v0, float t1, float v1)
@@ -74,7 +78,7 @@ public sealed class AnimationCurve : ICloneable
     public void RemoveKey(int index) => _keys.RemoveAt(index);
 
     /// <summary>An independent copy, so cloned components do not share one curve.</summary>
-    public AnimationCurve Copy() => new([.. _keys]);
+    public AnimationCurve Copy() => new([.. _keys]) { Wrap = Wrap };
 
     object ICloneable.Clone() => Copy();
 
@@ -84,6 +88,11 @@ public sealed class AnimationCurve : ICloneable
         if (count == 0)
         {
             return 0f;
+        }
+
+        if (count > 1 && Wrap != CurveWrap.Clamp && float.IsFinite(time))
+        {
+            time = WrapTime(time);
         }
 
         if (count == 1 || time <= _keys[0].Time || float.IsNaN(time))
@@ -103,6 +112,13 @@ public sealed class AnimationCurve : ICloneable
         }
 
         return EvaluateSegment(_keys[right - 1], _keys[right], time);
+    }
+
+    private float WrapTime(float time)
+    {
+        var start = _keys[0].Time;
+        var length = _keys[^1].Time - start;
+        return start + (Wrap == CurveWrap.Loop ? ScalarMath.Repeat(time - start, length) : ScalarMath.PingPong(time - start, length));
     }
 
     private static float EvaluateSegment(CurveKey left, CurveKey right, float time)

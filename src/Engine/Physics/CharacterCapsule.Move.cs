@@ -180,7 +180,12 @@ public sealed partial class CharacterCapsule
             return false;
         }
 
-        var raised = Slide(start + (Vector3.UnitY * up), horizontal, Pass.Horizontal, ref sides, out _);
+        // A short move (slow walking, a high frame rate) would end still a skin short of the riser, where the
+        // rounded bottom finds the floor again instead of the step's edge: reach far enough to stand on the edge.
+        var reach = horizontal.Length();
+        var minimumReach = _skinWidth + (_collider.Radius / 3f);
+        var probe = reach < minimumReach ? horizontal * (minimumReach / reach) : horizontal;
+        var raised = Slide(start + (Vector3.UnitY * up), probe, Pass.Horizontal, ref sides, out _);
         if (!Sweep(raised, -Vector3.UnitY, up + _skinWidth, out var drop, out var ground, out var foothold)
             || drop <= 0f
             || (Classify(ground) != CollisionSides.Ground && !StandsOnEdge(foothold, ground)))

@@ -30,31 +30,42 @@ public sealed class MeshBuilder
     /// A flat rectangle facing <paramref name="normal"/>, upright along <paramref name="up"/> for someone
     /// looking at its front, with the texture the right way round from there.
     /// </summary>
-    public void AddQuad(Vector3 center, Vector3 normal, Vector3 up, float halfWidth, float halfHeight)
+    public void AddQuad(Vector3 center, Vector3 normal, Vector3 up, float halfWidth, float halfHeight) =>
+        AddQuad(center, normal, up, halfWidth, halfHeight, Vector2.One);
+
+    /// <summary>As above, with the texture repeated <paramref name="repeats"/> times across (x) and up (y).</summary>
+    public void AddQuad(Vector3 center, Vector3 normal, Vector3 up, float halfWidth, float halfHeight, Vector2 repeats)
     {
         normal = Vector3.Normalize(normal);
         up = Vector3.Normalize(up);
         // Left-handed: for a viewer looking along -normal, right is Cross(normal, up).
         var right = Vector3.Cross(normal, up) * halfWidth;
         var rise = up * halfHeight;
-        var bottomLeft = AddVertex(center - right - rise, normal, new Vector2(0, 1));
+        var bottomLeft = AddVertex(center - right - rise, normal, new Vector2(0, repeats.Y));
         var topLeft = AddVertex(center - right + rise, normal, new Vector2(0, 0));
-        var topRight = AddVertex(center + right + rise, normal, new Vector2(1, 0));
-        var bottomRight = AddVertex(center + right - rise, normal, new Vector2(1, 1));
+        var topRight = AddVertex(center + right + rise, normal, new Vector2(repeats.X, 0));
+        var bottomRight = AddVertex(center + right - rise, normal, repeats);
         AddTriangle(bottomLeft, topLeft, topRight);
         AddTriangle(bottomLeft, topRight, bottomRight);
     }
 
     /// <summary>An axis-aligned box with a hard edge (its own vertices) on every face.</summary>
-    public void AddBox(Vector3 center, Vector3 size)
+    public void AddBox(Vector3 center, Vector3 size) => AddBox(center, size, 0f);
+
+    /// <summary>
+    /// A box whose texture repeats every <paramref name="textureMetres"/> along each face, so planks and
+    /// wallpaper keep their size on a long wall and a short shelf alike; 0 stretches it once over each face.
+    /// </summary>
+    public void AddBox(Vector3 center, Vector3 size, float textureMetres)
     {
         var half = size / 2;
-        AddQuad(center + new Vector3(half.X, 0, 0), Vector3.UnitX, Vector3.UnitY, half.Z, half.Y);
-        AddQuad(center - new Vector3(half.X, 0, 0), -Vector3.UnitX, Vector3.UnitY, half.Z, half.Y);
-        AddQuad(center + new Vector3(0, half.Y, 0), Vector3.UnitY, Vector3.UnitZ, half.X, half.Z);
-        AddQuad(center - new Vector3(0, half.Y, 0), -Vector3.UnitY, -Vector3.UnitZ, half.X, half.Z);
-        AddQuad(center + new Vector3(0, 0, half.Z), Vector3.UnitZ, Vector3.UnitY, half.X, half.Y);
-        AddQuad(center - new Vector3(0, 0, half.Z), -Vector3.UnitZ, Vector3.UnitY, half.X, half.Y);
+        Vector2 Repeats(float width, float height) => textureMetres > 0 ? new Vector2(width, height) / textureMetres : Vector2.One;
+        AddQuad(center + new Vector3(half.X, 0, 0), Vector3.UnitX, Vector3.UnitY, half.Z, half.Y, Repeats(size.Z, size.Y));
+        AddQuad(center - new Vector3(half.X, 0, 0), -Vector3.UnitX, Vector3.UnitY, half.Z, half.Y, Repeats(size.Z, size.Y));
+        AddQuad(center + new Vector3(0, half.Y, 0), Vector3.UnitY, Vector3.UnitZ, half.X, half.Z, Repeats(size.X, size.Z));
+        AddQuad(center - new Vector3(0, half.Y, 0), -Vector3.UnitY, -Vector3.UnitZ, half.X, half.Z, Repeats(size.X, size.Z));
+        AddQuad(center + new Vector3(0, 0, half.Z), Vector3.UnitZ, Vector3.UnitY, half.X, half.Y, Repeats(size.X, size.Y));
+        AddQuad(center - new Vector3(0, 0, half.Z), -Vector3.UnitZ, Vector3.UnitY, half.X, half.Y, Repeats(size.X, size.Y));
     }
 
     /// <summary>

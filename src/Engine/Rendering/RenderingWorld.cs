@@ -13,6 +13,7 @@ public sealed class RenderingWorld : IEngineSubsystem
     private readonly List<Camera> _cameras = [];
     private readonly List<MeshRenderer> _renderers = [];
     private readonly List<Light> _lights = [];
+    private readonly List<Terrain> _terrains = [];
 
     FrameStage IEngineSubsystem.Stage => FrameStage.RenderingData;
 
@@ -35,6 +36,8 @@ public sealed class RenderingWorld : IEngineSubsystem
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
 
     public IReadOnlyList<Light> Lights => _lights;
+
+    public IReadOnlyList<Terrain> Terrains => _terrains;
 
     /// <summary>Goes up whenever a renderer signs in or out, so cached batches know to rebuild.</summary>
     public int RendererSetVersion { get; private set; }
@@ -71,6 +74,10 @@ public sealed class RenderingWorld : IEngineSubsystem
     internal void Add(Light light) => _lights.Add(light);
 
     internal void Remove(Light light) => _lights.Remove(light);
+
+    internal void Add(Terrain terrain) => _terrains.Add(terrain);
+
+    internal void Remove(Terrain terrain) => _terrains.Remove(terrain);
 
     internal void SortCameras()
     {

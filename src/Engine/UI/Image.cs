@@ -16,6 +16,12 @@ public sealed class Image : UIGraphic, IFillTarget
 
     public bool PreserveAspect { get; set; }
 
+    /// <summary>Draws the sprite in nine parts, keeping its border unstretched (see <see cref="Sprite.Border"/>).</summary>
+    public bool Sliced { get; set; }
+
+    /// <summary>Whether the image is drawn as nine slices: sliced, not filled, with a sprite that has a border.</summary>
+    public bool DrawsSliced => Sliced && !Filled && Sprite is { HasBorder: true };
+
     public bool Filled { get; set; }
 
     public FillMode FillMode { get; set; } = FillMode.Horizontal;

@@ -27,6 +27,9 @@ public sealed record Sprite
         Region = area;
     }
 
+    private readonly LayoutPadding _border;
+    private readonly float _pixelsPerUnit = 1f;
+
     public string TexturePath { get; }
 
     public Vector2 TextureSize { get; }
@@ -35,7 +38,36 @@ public sealed record Sprite
     public Rect Region { get; }
 
     /// <summary>The sprite's own size in pixels, which an image takes at its native size.</summary>
-    public Vector2 Size => Region.Size;
+    /// <summary>
+    /// The edges, in texture pixels, that a sliced image keeps unstretched: its corners keep their size
+    /// and only the middle stretches, so one small picture serves a panel of any size.
+    /// </summary>
+    public LayoutPadding Border
+    {
+        get => _border;
+        init
+        {
+            if (value.Left < 0f || value.Right < 0f || value.Top < 0f || value.Bottom < 0f
+                || value.Left + value.Right > Region.Width || value.Top + value.Bottom > Region.Height)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, $"A border must fit inside the {Region.Width} by {Region.Height} region.");
+            }
+
+            _border = value;
+        }
+    }
+
+    /// <summary>Texture pixels per UI unit: artwork drawn at twice its size stays sharp on large screens.</summary>
+    public float PixelsPerUnit
+    {
+        get => _pixelsPerUnit;
+        init => _pixelsPerUnit = float.IsFinite(value) && value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Pixels per unit must be positive.");
+    }
+
+    /// <summary>The sprite's size in UI units.</summary>
+    public Vector2 Size => Region.Size / _pixelsPerUnit;
+
+    public bool HasBorder => _border.Left > 0f || _border.Right > 0f || _border.Top > 0f || _border.Bottom > 0f;
 
     /// <summary>The region as fractions of the texture, as texture coordinates need it.</summary>
     public Rect UvRegion => new(Region.X / TextureSize.X, Region.Y / TextureSize.Y, Region.Width / TextureSize.X, Region.Height / TextureSize.Y);

@@ -11,6 +11,10 @@ public sealed class FrameworkModules
 {
     private readonly List<FrameworkModule> _modules = [];
 
+    // What an update walks: a module added while the modules update (a facility first used from a
+    // state or a handler) joins at the next update, and never shifts a module into a second turn.
+    private FrameworkModule[] _updateOrder = [];
+
     public int Count => _modules.Count;
 
     /// <summary>
@@ -36,6 +40,7 @@ public sealed class FrameworkModules
             }
 
             _modules.Add(module);
+            _updateOrder = [.. _modules];
             return module;
         }
 
@@ -51,6 +56,7 @@ public sealed class FrameworkModules
 
         var index = _modules.FindIndex(m => m.Stage is not { } other || other > stage);
         _modules.Insert(index < 0 ? _modules.Count : index, module);
+        _updateOrder = [.. _modules];
         return module;
     }
 
@@ -76,15 +82,16 @@ public sealed class FrameworkModules
     /// </summary>
     public void Update(float elapseSeconds, float realElapseSeconds)
     {
-        for (var i = 0; i < _modules.Count; i++)
+        var modules = _updateOrder;
+        for (var i = 0; i < modules.Length; i++)
         {
             try
             {
-                _modules[i].Update(elapseSeconds, realElapseSeconds);
+                modules[i].Update(elapseSeconds, realElapseSeconds);
             }
             catch (Exception e)
             {
-                Log.Error($"Framework module {_modules[i].GetType().Name} failed in its update: {e}");
+                Log.Error($"Framework module {modules[i].GetType().Name} failed in its update: {e}");
             }
         }
     }
@@ -105,6 +112,7 @@ public sealed class FrameworkModules
         }
 
         _modules.Clear();
+        _updateOrder = [];
     }
 
     private static bool OverridesUpdate(FrameworkModule module) =>

@@ -63,6 +63,13 @@ internal sealed class HttpTaskQueue<TTask>(int maxConcurrent, Func<TTask, Task> 
     public Task WhenFinished(int serialId) =>
         _bySerialId.TryGetValue(serialId, out var task) ? task.Finished.Task : Task.CompletedTask;
 
+    /// <summary>Completes when every run under way now is over.</summary>
+    public Task WhenWorkingFinished() => Task.WhenAll(_working.Select(t => t.Finished.Task).ToArray());
+
+    /// <summary>Completes when one of the runs under way now is over; at once when none is.</summary>
+    public Task WhenAnyWorkingFinished() =>
+        _working.Count == 0 ? Task.CompletedTask : Task.WhenAny(_working.Select(t => t.Finished.Task).ToArray());
+
     public void StartWaiting()
     {
         while (_working.Count < MaxConcurrent && _waiting.Count > 0)

@@ -67,6 +67,12 @@ public sealed partial class WebRequestManager : FrameworkModule, IDisposable
     /// </summary>
     public Task WhenFinished(int serialId) => _queue.WhenFinished(serialId);
 
+    /// <summary>Completes when every exchange running now is over; like <see cref="WhenFinished"/>, for tools and tests.</summary>
+    public Task WhenWorkingFinished() => _queue.WhenWorkingFinished();
+
+    /// <summary>Completes when one of the exchanges running now is over; at once when none runs.</summary>
+    public Task WhenAnyWorkingFinished() => _queue.WhenAnyWorkingFinished();
+
     public override void Update(float elapseSeconds, float realElapseSeconds)
     {
         ReportFinished();

@@ -24,6 +24,23 @@ public class AnimationCurveTests
     public void Linear_is_a_straight_line_between_its_keys(float time, float expected) =>
         Assert.Equal(expected, AnimationCurve.Linear(2f, 10f, 4f, 20f).Evaluate(time), 4);
 
+    [Theory]
+    [InlineData(CurveWrap.Loop, 3.25f, 16.25f)]
+    [InlineData(CurveWrap.Loop, 5.25f, 16.25f)]
+    [InlineData(CurveWrap.Loop, 0.5f, 12.5f)]
+    [InlineData(CurveWrap.Loop, 6f, 10f)]
+    [InlineData(CurveWrap.PingPong, 4.5f, 17.5f)]
+    [InlineData(CurveWrap.PingPong, 5.5f, 12.5f)]
+    [InlineData(CurveWrap.PingPong, 1.5f, 12.5f)]
+    [InlineData(CurveWrap.Clamp, 5.5f, 20f)]
+    public void Wrapping_repeats_the_keyed_stretch_outside_the_keys(CurveWrap wrap, float time, float expected)
+    {
+        var curve = AnimationCurve.Linear(2f, 10f, 4f, 20f);
+        curve.Wrap = wrap;
+        Assert.Equal(expected, curve.Evaluate(time), 4);
+        Assert.Equal(wrap, curve.Copy().Wrap);
+    }
+
     [Fact]
     public void Tangents_shape_the_segment_and_are_scaled_by_its_length()
     {

@@ -145,6 +145,27 @@ public class CharacterCapsuleTests
     }
 
     [Theory]
+    [InlineData(0.5f, 0.5f, 0.18f)]
+    [InlineData(0.5f, 1f, 0.18f)]
+    [InlineData(0.3f, 0.5f, 0.18f)]
+    [InlineData(0.3f, 1f, 0.12f)]
+    [InlineData(0.3f, 2f, 0.25f)]
+    public void Climbs_a_step_however_little_each_move_travels(float radius, float speed, float step)
+    {
+        var (world, character) = Stage();
+        using var scope = world;
+        character.Resize(1.8f, radius);
+        character.Center = new Vector3(0f, 0.9f + character.SkinWidth, 0f);
+        Scenery.Box(world, new Vector3(6f, step / 2f, 0f), new Vector3(10f, step, 10f));
+
+        Walk(world, character, new Vector3(speed, 0f, 0f), 2.5f / speed);
+
+        Assert.True(character.Position.X > 1.2f, $"stopped at {character.Position}");
+        Assert.Equal(step, character.Position.Y, 0.03f);
+        Assert.True(character.Grounded);
+    }
+
+    [Theory]
     [InlineData(0.3f, true)]
     [InlineData(0.5f, false)]
     public void Climbs_steps_up_to_its_step_height(float step, bool climbs)

@@ -52,6 +52,20 @@ public class MeshPrimitivesTests
     }
 
     [Fact]
+    public void A_box_tiled_by_the_metre_repeats_its_texture_by_each_face_size()
+    {
+        var builder = new MeshBuilder();
+        builder.AddBox(Vector3.Zero, new Vector3(4, 2, 0.5f), 0.5f);
+        var box = builder.Build("wall");
+
+        // Faces come +X, -X, +Y, -Y, +Z, -Z, four corners each; the bottom-right corner carries the repeats.
+        Assert.Equal(new Vector2(1, 4), box.TexCoords[3]);
+        Assert.Equal(new Vector2(8, 1), box.TexCoords[11]);
+        Assert.Equal(new Vector2(8, 4), box.TexCoords[19]);
+        AssertWindingMatchesNormals(box);
+    }
+
+    [Fact]
     public void Built_meshes_without_normals_get_them_from_their_winding()
     {
         Vector3[] positions = [new(0, 0, 0), new(0, 0, 1), new(1, 0, 0), new(0, 1, 0)];

@@ -59,6 +59,35 @@ public sealed class FrameworkModulesTests
         bare.Shutdown();
     }
 
+    [Fact]
+    public void A_module_first_used_during_an_update_joins_at_the_next_one_without_giving_another_a_second_turn()
+    {
+        var trace = new List<string>();
+        var modules = new FrameworkModules();
+        modules.Add(new EventProbe(trace));
+        modules.Add(new AddingProbe(trace, () => modules.Add(new ResourceProbe(trace))));
+
+        modules.Update(0.1f, 0.1f);
+        modules.Update(0.1f, 0.1f);
+
+        Assert.Equal(["update fsm", "update event", "update resource", "update fsm", "update event"], trace);
+    }
+
+    private sealed class AddingProbe(List<string> trace, Action addAnother) : Probe("fsm", FrameStage.FrameworkStateMachines, trace)
+    {
+        private bool _added;
+
+        public override void Update(float elapseSeconds, float realElapseSeconds)
+        {
+            base.Update(elapseSeconds, realElapseSeconds);
+            if (!_added)
+            {
+                _added = true;
+                addAnother();
+            }
+        }
+    }
+
     private abstract class Probe(string name, FrameStage stage, List<string> trace, bool throws = false) : FrameworkModule
     {
         public override FrameStage? Stage => stage;

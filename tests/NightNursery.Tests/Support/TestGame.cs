@@ -14,12 +14,17 @@ namespace NightNursery.Tests.Support;
 /// </summary>
 internal sealed class TestGame : IDisposable
 {
-    public TestGame(HeadlessRunnerOptions? options = null, string? contentRoot = null)
+    /// <param name="configure">Fills in component settings before the components are created (custom helpers, procedure names).</param>
+    public TestGame(HeadlessRunnerOptions? options = null, string? contentRoot = null, Action<SceneObject>? configure = null)
     {
         Runner = new HeadlessRunner(options);
         ContentRoot = contentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");
         Host = FrameworkHost.Install(Runner.Runtime, new FrameworkOptions { ContentSource = new FileContentSource(ContentRoot) });
-        Root = EntryObject.Build(Runner.Runtime);
+        using (Runner.Runtime.BeginConstruction())
+        {
+            Root = EntryObject.Build(Runner.Runtime);
+            configure?.Invoke(Root);
+        }
     }
 
     public HeadlessRunner Runner { get; }

@@ -26,11 +26,31 @@ uniform vec3 fogColor;
 // Start and end distance; an end at or before the start means no fog.
 uniform vec2 fogRange;
 
+#ifdef TERRAIN
+// Terrain: texture0 holds the four layer weights of each cell; the layers repeat every tile size.
+uniform sampler2D layer0;
+uniform sampler2D layer1;
+uniform sampler2D layer2;
+uniform sampler2D layer3;
+uniform vec2 terrainSize;
+uniform vec4 layerTiles;
+#endif
+
 out vec4 finalColor;
 
 void main()
 {
+#ifdef TERRAIN
+    vec4 weights = texture(texture0, fragTexCoord);
+    vec2 metres = fragTexCoord * terrainSize;
+    vec3 blend = texture(layer0, metres / layerTiles.x).rgb * weights.r
+        + texture(layer1, metres / layerTiles.y).rgb * weights.g
+        + texture(layer2, metres / layerTiles.z).rgb * weights.b
+        + texture(layer3, metres / layerTiles.w).rgb * weights.a;
+    vec4 base = vec4(blend / max(weights.r + weights.g + weights.b + weights.a, 0.0001), 1.0) * colDiffuse;
+#else
     vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+#endif
     vec3 normal = normalize(fragNormal);
     vec3 light = ambientColor + directionalColor * max(dot(normal, -directionalDirection), 0.0);
     for (int i = 0; i < MAX_POINT_LIGHTS; i++)

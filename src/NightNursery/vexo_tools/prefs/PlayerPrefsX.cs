@@ -83,15 +83,17 @@ public class PlayerPrefsX : DataAssetSingleton<PlayerPrefsX>
 
     /// <summary>
     /// Reads the map from the file. A file that cannot be read as a string-keyed map is reported, kept
-    /// aside as a copy for whoever wants to recover it, and replaced by an empty map.
+    /// aside as a copy for whoever wants to recover it, and replaced by an empty map. A file in the
+    /// layout earlier builds wrote is read and written back in the standard layout.
     /// </summary>
     public virtual void Load()
     {
         RequireMap();
+        bool outdatedLayout;
         try
         {
             using var file = new FileStream(SavePath, FileMode.Open, FileAccess.Read, FileShare.Read);
-            Dictionary = Formatter!.Deserialize(file) as Dictionary<string, object?>
+            Dictionary = Formatter!.Deserialize(file, out outdatedLayout) as Dictionary<string, object?>
                 ?? throw new SerializationException("the file does not hold a string-keyed map");
         }
         catch (Exception e)
@@ -100,6 +102,13 @@ public class PlayerPrefsX : DataAssetSingleton<PlayerPrefsX>
             Log.Warning("Player Prefs X at " + SavePath.Enclose() + " was unreadable (" + e.Message + "); kept as " + (SavePath + DamagedSuffix).Enclose());
             KeepDamagedCopy();
             Dictionary = new Dictionary<string, object?>(StringComparer.Ordinal);
+            Save();
+            return;
+        }
+
+        // A file from an earlier build is brought to the standard layout at once, so it is read the old way only this one time.
+        if (outdatedLayout)
+        {
             Save();
         }
     }

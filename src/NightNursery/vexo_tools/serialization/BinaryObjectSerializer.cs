@@ -22,12 +22,15 @@ public sealed class BinaryObjectSerializer
     }
 
     /// <summary>Reads one object; reading stops at the end record, so bytes after it are ignored.</summary>
-    public object? Deserialize(Stream input)
+    public object? Deserialize(Stream input) => Deserialize(input, out _);
+
+    /// <summary>As <see cref="Deserialize(Stream)"/>; <paramref name="outdatedLayout"/> tells whether the stream holds a map in the layout earlier builds wrote.</summary>
+    public object? Deserialize(Stream input, out bool outdatedLayout)
     {
         ArgumentNullException.ThrowIfNull(input);
         var budget = input.CanSeek ? input.Length - input.Position : UnknownLengthElementBudget;
         var root = NrbfDecoder.Decode(input, options: null, leaveOpen: true);
-        return NrbfGraphReader.Read(root, budget);
+        return NrbfGraphReader.Read(root, budget, out outdatedLayout);
     }
 
     /// <summary>Whether <paramref name="type"/> itself may be written (its members are checked by writing).</summary>

@@ -12,7 +12,7 @@ namespace Vexo.Tools;
 /// outnumber the bytes of the file, which every honest writer obeys and which keeps a forged length
 /// from allocating without bound.
 /// </summary>
-internal sealed class NrbfGraphReader
+internal sealed partial class NrbfGraphReader
 {
     private readonly Dictionary<SerializationRecordId, object> _objects = [];
     private readonly HashSet<SerializationRecordId> _unfinishedStructs = [];
@@ -24,7 +24,16 @@ internal sealed class NrbfGraphReader
         _elementBudget = elementBudget;
     }
 
-    public static object? Read(SerializationRecord root, long elementBudget) => new NrbfGraphReader(elementBudget).Materialize(root);
+    /// <summary>Whether a map was met in the layout earlier builds wrote, which the next save replaces.</summary>
+    public bool MetOutdatedLayout { get; private set; }
+
+    public static object? Read(SerializationRecord root, long elementBudget, out bool outdatedLayout)
+    {
+        var reader = new NrbfGraphReader(elementBudget);
+        var graph = reader.Materialize(root);
+        outdatedLayout = reader.MetOutdatedLayout;
+        return graph;
+    }
 
     private object? Materialize(SerializationRecord root)
     {
@@ -72,14 +81,15 @@ internal sealed class NrbfGraphReader
 
     private NrbfReadFrame StartClass(ClassRecord record)
     {
+        if (DictionaryLayout.IsDictionary(record.TypeName))
+        {
+            return StartDictionary(record);
+        }
+
         var typeName = record.TypeName.FullName;
         if (typeName == StringKeyedMapLayout.TypeName)
         {
-            var keys = record.GetRawValue(StringKeyedMapLayout.KeysMember) as SZArrayRecord<string>
-                ?? throw Damaged("map keys are not an array of strings");
-            var map = StringKeyedMapLayout.CreateEmpty();
-            _objects[record.Id] = map;
-            return new NrbfReadFrame(record, NestedMembers(record), null, map);
+            return StartLegacyMap(record);
         }
 
         if (!SerializableTypes.TryGet(typeName, out var contract))
@@ -133,8 +143,11 @@ internal sealed class NrbfGraphReader
     {
         switch (frame.Record)
         {
+            case ClassRecord when frame.Entries is not null:
+                FillDictionary(frame.Entries, (Dictionary<string, object?>)frame.Instance!);
+                break;
             case ClassRecord record when frame.Contract is null:
-                FillMap(record, (Dictionary<string, object?>)frame.Instance!);
+                FillLegacyMap(record, (Dictionary<string, object?>)frame.Instance!);
                 break;
             case ClassRecord record when frame.Contract.IsEnum:
                 _objects[record.Id] = System.Enum.ToObject(frame.Contract.Type, record.GetRawValue(SerializableContract.EnumValueMember)
@@ -175,25 +188,6 @@ internal sealed class NrbfGraphReader
             }
 
             field.SetValue(instance, value);
-        }
-    }
-
-    private void FillMap(ClassRecord record, Dictionary<string, object?> map)
-    {
-        var keys = ((SZArrayRecord<string>)record.GetRawValue(StringKeyedMapLayout.KeysMember)!).GetArray(allowNulls: true);
-        var values = Resolve(record.GetRawValue(StringKeyedMapLayout.ValuesMember)) as object?[]
-            ?? throw Damaged("map values are not an array of objects");
-        if (keys.Length != values.Length)
-        {
-            throw Damaged("map has " + keys.Length + " keys but " + values.Length + " values");
-        }
-
-        for (var i = 0; i < keys.Length; i++)
-        {
-            if (keys[i] is not { } key || !map.TryAdd(key, values[i]))
-            {
-                throw Damaged("map key " + (keys[i] ?? "null").Enclose() + " is missing or repeated");
-            }
         }
     }
 

@@ -100,9 +100,18 @@ internal sealed class NrbfGraphWriter
         {
             WriteArray(id, (Array)value, type.GetElementType()!);
         }
-        else if (StringKeyedMapLayout.IsWritable(value))
+        else if (DictionaryLayout.IsWritable(value))
         {
             WriteMap(id, (Dictionary<string, object?>)value);
+        }
+        else if (value is PairArray pairs)
+        {
+            WritePairs(id, pairs);
+        }
+        else if (ReferenceEquals(value, DictionaryLayout.Comparer))
+        {
+            // The default string comparer carries no state of its own.
+            WriteSystemClassInfo(id, DictionaryLayout.ComparerTypeName, []);
         }
         else if (SerializableTypes.TryGet(type, out var contract))
         {
@@ -144,9 +153,36 @@ internal sealed class NrbfGraphWriter
 
     private void WriteMap(int id, Dictionary<string, object?> map)
     {
-        WriteClassInfo(id, StringKeyedMapLayout.TypeName, StringKeyedMapLayout.LibraryName, StringKeyedMapLayout.Members);
-        WriteValue(map.Keys.ToArray());
-        WriteValue(map.Values.ToArray());
+        var omitsPairs = DictionaryLayout.OmitsPairs(map);
+        WriteSystemClassInfo(id, DictionaryLayout.TypeName, omitsPairs ? DictionaryLayout.EmptyMembers : DictionaryLayout.Members);
+
+        // The map's own modification count is not visible; a map filled entry by entry has one per entry.
+        _records.WritePrimitiveValue(NrbfPrimitiveType.Int32, map.Count);
+        WriteValue(DictionaryLayout.Comparer);
+        _records.WritePrimitiveValue(NrbfPrimitiveType.Int32, DictionaryLayout.HashSize(map));
+        if (omitsPairs)
+        {
+            return;
+        }
+
+        var pairsId = NextId();
+        _records.WriteReference(pairsId);
+        _pending.Enqueue((pairsId, new PairArray(map.ToArray())));
+    }
+
+    /// <summary>
+    /// The pairs are structs inside the array, so they are written in place; as the standard writer
+    /// does, they take negative ids, since nothing may point at them.
+    /// </summary>
+    private void WritePairs(int id, PairArray pairs)
+    {
+        _records.WriteSystemClassArrayHeader(id, pairs.Items.Length, DictionaryLayout.PairTypeName);
+        foreach (var pair in pairs.Items)
+        {
+            WriteSystemClassInfo(-NextId(), DictionaryLayout.PairTypeName, DictionaryLayout.PairMembers);
+            WriteString(pair.Key);
+            WriteValue(pair.Value);
+        }
     }
 
     private void WriteClass(int id, SerializableContract contract, object value)
@@ -168,9 +204,8 @@ internal sealed class NrbfGraphWriter
     /// <summary>The first record of a class carries its member names and types; later ones point back to it.</summary>
     private void WriteClassInfo(int id, string typeName, string libraryName, IReadOnlyList<NrbfMember> members)
     {
-        if (_classInfoIds.TryGetValue(typeName, out var metadataId))
+        if (TryPointBack(id, typeName, members))
         {
-            _records.WriteClassWithId(id, metadataId);
             return;
         }
 
@@ -181,9 +216,33 @@ internal sealed class NrbfGraphWriter
             _records.WriteLibrary(libraryId, libraryName);
         }
 
-        _classInfoIds[typeName] = id;
+        _classInfoIds[ClassInfoKey(typeName, members)] = id;
         _records.WriteClassWithMembersAndTypes(id, typeName, members, libraryId);
     }
+
+    private void WriteSystemClassInfo(int id, string typeName, IReadOnlyList<NrbfMember> members)
+    {
+        if (!TryPointBack(id, typeName, members))
+        {
+            _classInfoIds[ClassInfoKey(typeName, members)] = id;
+            _records.WriteSystemClassWithMembersAndTypes(id, typeName, members);
+        }
+    }
+
+    private bool TryPointBack(int id, string typeName, IReadOnlyList<NrbfMember> members)
+    {
+        if (!_classInfoIds.TryGetValue(ClassInfoKey(typeName, members), out var metadataId))
+        {
+            return false;
+        }
+
+        _records.WriteClassWithId(id, metadataId);
+        return true;
+    }
+
+    /// <summary>A map without pairs has fewer members than one with them, so it cannot borrow that record's information.</summary>
+    private static string ClassInfoKey(string typeName, IReadOnlyList<NrbfMember> members) =>
+        typeName + "|" + string.Join("|", members.Select(m => m.Name));
 
     private void WriteMember(NrbfMemberType type, object? value)
     {
@@ -241,6 +300,9 @@ internal sealed class NrbfGraphWriter
     }
 
     private int NextId() => _nextId++;
+
+    /// <summary>The pairs of one map, queued to be written as the array its record points at.</summary>
+    private sealed record PairArray(KeyValuePair<string, object?>[] Items);
 
     private static SerializationException NotSerializable(Type type) =>
         new("Type " + type.Name.Enclose() + " is not serializable");

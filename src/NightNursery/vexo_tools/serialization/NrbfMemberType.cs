@@ -1,7 +1,10 @@
 namespace Vexo.Tools;
 
-/// <summary>The declared type of one member of a class record; <see cref="Primitive"/> applies to primitives and primitive arrays.</summary>
-internal readonly record struct NrbfMemberType(NrbfBinaryType Kind, NrbfPrimitiveType Primitive = default)
+/// <summary>
+/// The declared type of one member of a class record; <see cref="Primitive"/> applies to primitives and
+/// primitive arrays, <see cref="ClassName"/> to classes of the core library.
+/// </summary>
+internal readonly record struct NrbfMemberType(NrbfBinaryType Kind, NrbfPrimitiveType Primitive = default, string? ClassName = null)
 {
     public static NrbfMemberType Object => new(NrbfBinaryType.Object);
 
@@ -10,6 +13,8 @@ internal readonly record struct NrbfMemberType(NrbfBinaryType Kind, NrbfPrimitiv
     public static NrbfMemberType StringArray => new(NrbfBinaryType.StringArray);
 
     public static NrbfMemberType ObjectArray => new(NrbfBinaryType.ObjectArray);
+
+    public static NrbfMemberType SystemClass(string className) => new(NrbfBinaryType.SystemClass, ClassName: className);
 
     /// <summary>The member type that carries values of the declared CLR type <paramref name="type"/>.</summary>
     public static NrbfMemberType For(Type type)

@@ -15,5 +15,8 @@ internal sealed class NrbfReadFrame(SerializationRecord record, IReadOnlyList<Se
 
     public SerializationRecord?[]? Items { get; init; }
 
+    /// <summary>A map's keys and raw values, checked before any value is made.</summary>
+    public IReadOnlyList<KeyValuePair<string, object?>>? Entries { get; init; }
+
     public int Next { get; set; }
 }

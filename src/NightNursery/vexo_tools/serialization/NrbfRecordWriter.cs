@@ -108,6 +108,18 @@ internal sealed class NrbfRecordWriter : IDisposable
         _writer.Write(length);
     }
 
+    /// <summary>Starts a single array of structs of a core-library class; one record per element must follow.</summary>
+    public void WriteSystemClassArrayHeader(int objectId, int length, string elementTypeName)
+    {
+        WriteRecordType(SerializationRecordType.BinaryArray);
+        _writer.Write(objectId);
+        _writer.Write((byte)0); // a single array, not jagged, rectangular or offset
+        _writer.Write(1); // rank
+        _writer.Write(length);
+        _writer.Write((byte)NrbfBinaryType.SystemClass);
+        _writer.Write(elementTypeName);
+    }
+
     public void WriteMessageEnd() => WriteRecordType(SerializationRecordType.MessageEnd);
 
     public void Dispose() => _writer.Dispose();
@@ -132,6 +144,10 @@ internal sealed class NrbfRecordWriter : IDisposable
             if (member.Type.Kind is NrbfBinaryType.Primitive or NrbfBinaryType.PrimitiveArray)
             {
                 _writer.Write((byte)member.Type.Primitive);
+            }
+            else if (member.Type.Kind is NrbfBinaryType.SystemClass)
+            {
+                _writer.Write(member.Type.ClassName!);
             }
         }
     }

@@ -95,9 +95,33 @@ public sealed class DamagedFileFuzzTests : IDisposable
         { "a billion-entry value array", ForgedFiles.MapWithNullRun(1_000_000_000) },
         { "a billion-entry key array", ForgedFiles.MapWithHugeKeyArray(1_000_000_000) },
         { "a member of the wrong type", ForgedFiles.SurrogateWithIntegerMember() },
+        { "a standard map with a repeated key", ForgedFiles.StandardMap("a", "a") },
+        { "a standard map with a null key", ForgedFiles.StandardMap("a", null) },
+        { "a standard map whose key is not a string", ForgedFiles.StandardMapWithIntegerKey() },
+        { "a standard map comparing keys without case", ForgedFiles.StandardMap(0, (_, _) => { }, comparerType: "System.OrdinalComparer") },
+        { "a standard map of pairs of another type", ForgedFiles.StandardMap(0, (_, _) => { }, pairType: "System.Collections.Generic.KeyValuePair`2[[System.String, mscorlib],[System.IO.FileInfo, mscorlib]]") },
+        { "a standard map of table size 0 holding pairs", ForgedFiles.StandardMapOfTableSize(0) },
+        { "a standard map with a negative table size", ForgedFiles.StandardMapOfTableSize(-1) },
+        { "a standard map with a value pointing at its comparer", ForgedFiles.StandardMapWithValuePointingAtItsComparer() },
+        { "a billion-entry pair array", ForgedFiles.StandardMapWithNullRun(1_000_000_000) },
+        { "a standard map with a missing pair", ForgedFiles.StandardMapWithNullRun(1) },
         { "an empty file", [] },
         { "a text file", "lives=3"u8.ToArray() },
     };
+
+    [Fact]
+    public void The_forged_standard_map_loads_when_nothing_is_wrong_with_it()
+    {
+        File.WriteAllBytes(_fixture.SavePath, ForgedFiles.StandardMap("a", "b"));
+        using var log = Log.Capture();
+
+        var prefs = _fixture.Start();
+
+        Assert.Empty(log.Entries);
+        Assert.Equal((0, 1), (prefs.Get<int>("a"), prefs.Get<int>("b")));
+        File.WriteAllBytes(_fixture.SavePath, ForgedFiles.StandardMapOfTableSize(1));
+        Assert.Equal(3, _fixture.Start().Get<int>("lives"));
+    }
 
     [Theory]
     [MemberData(nameof(Forged))]

@@ -1,3 +1,4 @@
+using System.Formats.Nrbf;
 using Engine.Diagnostics;
 
 namespace Vexo.Tools.Tests;
@@ -209,6 +210,45 @@ public sealed class PlayerPrefsXTests : IDisposable
 
         using var editor = SteppedFrame.Start(isEditor: true);
         Assert.Equal(ToolkitApplication.ProjectDataPath, new PlayerPrefsX().DirectoryPath);
+    }
+
+    private static string Golden(string name) => Path.Combine(AppContext.BaseDirectory, "vexo_tools", "serialization", "golden", name);
+
+    [Fact]
+    public void A_file_the_standard_serializer_wrote_loads_as_it_is()
+    {
+        File.Copy(Golden("standard-map.nrbf"), _fixture.SavePath);
+        using var log = Log.Capture();
+
+        var prefs = _fixture.Start();
+
+        Assert.Empty(log.Entries);
+        Assert.Equal(StandardLayoutFile.Map().Keys, prefs.Dictionary!.Keys);
+        Assert.Equal(("小明", new SSVector3(1f, 2f, 3f)), (prefs.Get<string>("name"), prefs.Get<SSVector3>("spawn")));
+        Assert.Equal(File.ReadAllBytes(Golden("standard-map.nrbf")), File.ReadAllBytes(_fixture.SavePath));
+    }
+
+    [Fact]
+    public void A_file_of_an_earlier_build_is_read_and_written_back_in_the_standard_layout()
+    {
+        File.Copy(Golden("earlier-layout-map.nrbf"), _fixture.SavePath);
+        using var log = Log.Capture();
+
+        var prefs = _fixture.Start();
+
+        Assert.Empty(log.Entries);
+        Assert.Equal(3, prefs.Get<int>("lives"));
+        Assert.Equal(new[] { "a", "b" }, prefs.Get<string[]>("tags"));
+        using (var file = File.OpenRead(_fixture.SavePath))
+        {
+            var root = Assert.IsAssignableFrom<ClassRecord>(NrbfDecoder.Decode(file));
+            Assert.Equal(StandardLayoutFile.DictionaryType, root.TypeName.FullName);
+        }
+
+        var restarted = _fixture.Start();
+        Assert.Equal(prefs.Dictionary!.Keys, restarted.Dictionary!.Keys);
+        Assert.Equal(new Color(1f, 0.5f, 0f, 1f), restarted.Get<SCColor>("tint").UValue);
+        Assert.Equal(new SSVector3(0f, 0f, -1f), restarted.Get<SSVector3>("home"));
     }
 
     [Fact]

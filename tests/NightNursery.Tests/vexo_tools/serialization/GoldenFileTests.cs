@@ -4,12 +4,15 @@ namespace Vexo.Tools.Tests;
 
 /// <summary>
 /// The preference file must stay readable by any standard reader of the format and by every later
-/// build. So a known map is pinned byte for byte, and its records are checked one by one with the
-/// platform's own decoder rather than with our reader.
+/// build, and files the standard serializer wrote must load. So a map in the standard layout is pinned
+/// byte for byte, what we write is checked record by record with the platform's own decoder rather
+/// than with our reader, and a file in the layout earlier builds wrote stays pinned too.
 /// </summary>
 public class GoldenFileTests
 {
-    private static readonly string GoldenPath = Path.Combine(AppContext.BaseDirectory, "vexo_tools", "serialization", "golden", "preference-map.nrbf");
+    private static readonly string GoldenFolder = Path.Combine(AppContext.BaseDirectory, "vexo_tools", "serialization", "golden");
+    private static readonly string GoldenPath = Path.Combine(GoldenFolder, "earlier-layout-map.nrbf");
+    private static readonly string StandardPath = Path.Combine(GoldenFolder, "standard-map.nrbf");
 
     private static Dictionary<string, object?> GoldenMap() => new()
     {
@@ -24,9 +27,70 @@ public class GoldenFileTests
     };
 
     [Fact]
-    public void Writing_the_known_map_gives_the_pinned_bytes()
+    public void The_standard_golden_file_is_the_published_layout_assembled_by_hand()
     {
-        Assert.Equal(File.ReadAllBytes(GoldenPath), SampleTypes.Write(GoldenMap()));
+        Assert.Equal(StandardLayoutFile.Bytes(StandardLayoutFile.FullLibraryName), File.ReadAllBytes(StandardPath));
+    }
+
+    [Fact]
+    public void Writing_the_known_map_gives_the_standard_bytes_but_for_the_short_library_name()
+    {
+        Assert.Equal(StandardLayoutFile.Bytes("NightNursery"), SampleTypes.Write(StandardLayoutFile.Map()));
+    }
+
+    [Fact]
+    public void The_standard_golden_file_reads_back_with_every_value()
+    {
+        var back = Assert.IsType<Dictionary<string, object?>>(SampleTypes.Read(File.ReadAllBytes(StandardPath)));
+
+        Assert.Equal(StandardLayoutFile.Map().Keys, back.Keys);
+        Assert.Equal((3, 1250), (back["lives"], back["coins"]));
+        Assert.Equal(("小明", "晚安"), (back["name"], back["greeting"]));
+        Assert.Equal(0.75f, back["volume"]);
+        Assert.Null(back["nothing"]);
+        Assert.Equal(new SSVector3(1f, 2f, 3f), back["spawn"]);
+        Assert.Empty(Assert.IsType<Dictionary<string, object?>>(back["settings"]));
+        Assert.False(back.ContainsKey("LIVES"));
+    }
+
+    [Fact]
+    public void The_platform_decoder_sees_the_standard_dictionary_in_what_we_write()
+    {
+        var map = StandardLayoutFile.Map();
+        map.Add("tint", new SCColor(1f, 0.5f, 0f, 1f));
+        using var stream = new MemoryStream(SampleTypes.Write(map));
+
+        var root = Assert.IsAssignableFrom<ClassRecord>(NrbfDecoder.Decode(stream));
+
+        Assert.Equal(SerializationRecordType.SystemClassWithMembersAndTypes, root.RecordType);
+        Assert.Equal(StandardLayoutFile.DictionaryType, root.TypeName.FullName);
+        Assert.Equal(["Version", "Comparer", "HashSize", "KeyValuePairs"], root.MemberNames);
+        Assert.Equal(9, root.GetInt32("Version"));
+        Assert.True(root.GetInt32("HashSize") >= map.Count);
+
+        var comparer = root.GetClassRecord("Comparer")!;
+        Assert.Equal(StandardLayoutFile.ComparerType, comparer.TypeName.FullName);
+        Assert.Empty(comparer.MemberNames);
+
+        var pairs = Assert.IsAssignableFrom<SZArrayRecord<SerializationRecord>>(root.GetArrayRecord("KeyValuePairs"));
+        Assert.Equal(StandardLayoutFile.PairType + "[]", pairs.TypeName.FullName);
+        var items = pairs.GetArray().Cast<ClassRecord>().ToList();
+        Assert.All(items, pair => Assert.Equal(StandardLayoutFile.PairType, pair.TypeName.FullName));
+        Assert.All(items, pair => Assert.Equal(["key", "value"], pair.MemberNames));
+        Assert.Equal(map.Keys, items.Select(pair => pair.GetString("key")));
+
+        var values = items.ToDictionary(pair => pair.GetString("key")!, pair => pair.GetRawValue("value"));
+        Assert.Equal((3, 1250, "小明", 0.75f), (values["lives"], values["coins"], values["name"], values["volume"]));
+        Assert.Null(values["nothing"]);
+        var spawn = Assert.IsAssignableFrom<ClassRecord>(values["spawn"]);
+        Assert.Equal(("Vexo.Tools.SSVector3", 2f), (spawn.TypeName.FullName, spawn.GetSingle("y")));
+        Assert.Equal(0.5f, Assert.IsAssignableFrom<ClassRecord>(values["tint"]).GetSingle("g"));
+
+        var settings = Assert.IsAssignableFrom<ClassRecord>(values["settings"]);
+        Assert.Equal(StandardLayoutFile.DictionaryType, settings.TypeName.FullName);
+        Assert.Equal(["Version", "Comparer", "HashSize"], settings.MemberNames);
+        Assert.Equal(0, settings.GetInt32("HashSize"));
+        Assert.Equal(comparer.Id, settings.GetClassRecord("Comparer")!.Id);
     }
 
     [Fact]
@@ -109,7 +173,7 @@ public class GoldenFileTests
     [Fact]
     public void The_stream_opens_with_the_standard_header()
     {
-        var bytes = File.ReadAllBytes(GoldenPath);
+        var bytes = SampleTypes.Write(StandardLayoutFile.Map());
 
         Assert.True(NrbfDecoder.StartsWithPayloadHeader(bytes));
         Assert.Equal((byte)SerializationRecordType.MessageEnd, bytes[^1]);

@@ -1,0 +1,13 @@
+namespace TarvoloGame;
+
+/// <summary>What a gallery scene shows.</summary>
+public enum FormGalleryShow
+{
+    Dialog,
+    DialogThreeButtons,
+    Splash,
+    Privacy,
+    PrivacyView,
+    Health,
+    NetworkTips,
+}

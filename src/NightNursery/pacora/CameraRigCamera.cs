@@ -1,0 +1,6 @@
+namespace Pacora;
+
+/// <summary>The camera rig's camera.</summary>
+public sealed class CameraRigCamera : CameraRigCameraBase
+{
+}

@@ -1,0 +1,6 @@
+namespace Pacora;
+
+/// <summary>The air procedure.</summary>
+public sealed class ControllerAirMovement : ControllerAirMovementBase
+{
+}

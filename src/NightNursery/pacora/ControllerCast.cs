@@ -1,0 +1,6 @@
+namespace Pacora;
+
+/// <summary>The cast type other modules name.</summary>
+public abstract class ControllerCast : ControllerCastBase
+{
+}

@@ -1,0 +1,6 @@
+namespace Pacora;
+
+/// <summary>The controller's body look.</summary>
+public sealed class ControllerCharacterLook : ControllerCharacterLookBase
+{
+}

@@ -1,0 +1,6 @@
+namespace Pacora;
+
+/// <summary>The crouch transition.</summary>
+public sealed class ControllerCrouchTransition : ControllerCrouchTransitionBase
+{
+}

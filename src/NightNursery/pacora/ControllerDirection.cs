@@ -1,0 +1,6 @@
+namespace Pacora;
+
+/// <summary>The controller's direction module.</summary>
+public sealed class ControllerDirection : ControllerDirectionBase
+{
+}

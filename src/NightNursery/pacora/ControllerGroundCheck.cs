@@ -1,0 +1,6 @@
+namespace Pacora;
+
+/// <summary>The controller's ground check.</summary>
+public sealed class ControllerGroundCheck : ControllerGroundCheckBase
+{
+}

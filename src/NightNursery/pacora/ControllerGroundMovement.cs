@@ -1,0 +1,6 @@
+namespace Pacora;
+
+/// <summary>The ground procedure.</summary>
+public sealed class ControllerGroundMovement : ControllerGroundMovementBase
+{
+}

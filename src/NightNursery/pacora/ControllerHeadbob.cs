@@ -1,0 +1,6 @@
+namespace Pacora;
+
+/// <summary>The controller's head bob.</summary>
+public sealed class ControllerHeadbob : ControllerHeadbobBase
+{
+}

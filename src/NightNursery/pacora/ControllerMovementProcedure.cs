@@ -1,0 +1,6 @@
+namespace Pacora;
+
+/// <summary>The controller's movement procedure chooser.</summary>
+public sealed class ControllerMovementProcedure : ControllerMovementProcedureBase
+{
+}

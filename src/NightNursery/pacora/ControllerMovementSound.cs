@@ -1,0 +1,6 @@
+namespace Pacora;
+
+/// <summary>The controller's movement sound module.</summary>
+public sealed class ControllerMovementSound : ControllerMovementSoundBase
+{
+}

@@ -1,0 +1,6 @@
+namespace Pacora;
+
+/// <summary>The prone transition.</summary>
+public sealed class ControllerProneTransition : ControllerProneTransitionBase
+{
+}

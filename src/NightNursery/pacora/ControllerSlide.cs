@@ -1,0 +1,6 @@
+namespace Pacora;
+
+/// <summary>The controller's slide module.</summary>
+public sealed class ControllerSlide : ControllerSlideBase
+{
+}

@@ -1,0 +1,6 @@
+namespace Pacora;
+
+/// <summary>The controller's slide sound.</summary>
+public sealed class ControllerSlideSound : ControllerSlideSoundBase
+{
+}

@@ -1,0 +1,6 @@
+namespace Pacora;
+
+/// <summary>The slide transition.</summary>
+public sealed class ControllerSlideTransition : ControllerSlideTransitionBase
+{
+}

@@ -1,0 +1,6 @@
+namespace Pacora;
+
+/// <summary>The sprint transition.</summary>
+public sealed class ControllerSprintTransition : ControllerSprintTransitionBase
+{
+}

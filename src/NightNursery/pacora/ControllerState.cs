@@ -1,0 +1,6 @@
+namespace Pacora;
+
+/// <summary>The controller's posture module.</summary>
+public sealed class ControllerState : ControllerStateBase
+{
+}

@@ -1,0 +1,6 @@
+namespace Pacora;
+
+/// <summary>The controller's posture transitions.</summary>
+public sealed class ControllerStateTransition : ControllerStateTransitionBase
+{
+}

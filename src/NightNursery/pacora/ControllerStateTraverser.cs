@@ -1,0 +1,6 @@
+namespace Pacora;
+
+/// <summary>The controller's posture blender.</summary>
+public sealed class ControllerStateTraverser : ControllerStateTraverserBase
+{
+}

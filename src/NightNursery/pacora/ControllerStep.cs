@@ -1,0 +1,6 @@
+namespace Pacora;
+
+/// <summary>The controller's step module.</summary>
+public sealed class ControllerStep : ControllerStepBase
+{
+}

@@ -1,0 +1,106 @@
+using Engine.Diagnostics;
+using TarvoloPCC.Strategy;
+
+namespace TarvoloGame;
+
+public sealed partial class DefaultSwitchHelper
+{
+    /// <summary>The built-in document standing in for the server on this platform.</summary>
+    public static string BuiltInResponse(ISwitchAdBridge? ad) => ad?.CurrentGamePlatformType switch
+    {
+        GamePlatform.Android => ad.InitAdSdkAtFirst() ? DefaultServerResps.OpApk : DefaultServerResps.VvApk,
+        GamePlatform.OppoMiniGame => DefaultServerResps.OpRpk,
+        GamePlatform.VivoMiniGame => DefaultServerResps.VvRpk,
+        _ => DefaultServerResps.VvApk,
+    };
+
+    /// <summary>
+    /// Whether the user is in the B area: the switch for the version under review when that is this
+    /// build's version; otherwise the server's B list, unless the host saw a VPN.
+    /// </summary>
+    public static bool IsAreaB(SwitchDataTV data, string? gameVersion, bool usesVpn)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        return string.Equals(data.avn, gameVersion, StringComparison.Ordinal)
+            ? data.tsh != 0
+            : !usesVpn && data.ipi is { isBlack: true };
+    }
+
+    /// <summary>
+    /// A server document that cannot be applied whole (no payload, no address record, no strategy
+    /// list, a missing or broken item) is treated like a failed request, so login always goes on.
+    /// </summary>
+    private void ApplyServerResponse(ServerSwitchRsp response)
+    {
+        if (Prepare(response, out var strategies) is { } problem)
+        {
+            Log.Warning(UnusableWarning + problem);
+            _initSucc = false;
+            ApplyBuiltIn();
+            return;
+        }
+
+        Apply(response, strategies!);
+    }
+
+    private void ApplyBuiltIn()
+    {
+        var response = SwitchResponseReader.Parse(BuiltInResponse(GameEntry.Switch.AdBridge));
+        if (response is null || Prepare(response, out var strategies) is { } problem)
+        {
+            // Only a broken build gets here; completing keeps the start-up going as a white user.
+            Log.Error("内置开关数据不可用");
+            Complete();
+            return;
+        }
+
+        Apply(response, strategies!);
+    }
+
+    private static string? Prepare(ServerSwitchRsp response, out SwitchStrategies? strategies)
+    {
+        strategies = null;
+        if (response.data is not { } data)
+        {
+            return "data 为空";
+        }
+
+        if (data.ipi is null)
+        {
+            return "ipi 为空";
+        }
+
+        try
+        {
+            strategies = SwitchStrategies.Build(data.stl);
+            return null;
+        }
+        catch (Exception e) when (e is ArgumentException or StrategyDataException)
+        {
+            return e.Message;
+        }
+    }
+
+    private void Apply(ServerSwitchRsp response, SwitchStrategies strategies)
+    {
+        var data = response.data!;
+        _initSucc = true;
+        _isAreaB = IsAreaB(data, _buildInfo?.GameVersion, iVn);
+        var component = GameEntry.Switch;
+        component.SetSwitchData(data);
+        if (component.AdBridge is { } ad)
+        {
+            strategies.AssignTo(ad);
+        }
+        else
+        {
+            Log.Warning("没有广告组件接收策略数据");
+        }
+
+        component.SetDeviceIds(data.did?.Split(','));
+        GameEntry.Event.Fire(this, GameStrategyDataLoadedEvent.Create());
+        Complete();
+    }
+
+    private void Complete() => GameEntry.Event.Fire(this, InitSwitchCompleteEventArgs.Create());
+}
