@@ -19,6 +19,7 @@ public sealed class HostShowcaseTests
         using var runner = new HeadlessRunner(new HeadlessRunnerOptions { Catalog = DesktopScenes.CreateCatalog() });
         GameStart.Prepare(runner.Runtime);
         var host = AndroidHost.Install(runner.Runtime, new HostSettings { RewardSeconds = 2 }, new HostLog(), windowed: true);
+        GameStart.Prepare(runner.Runtime);
         runner.LoadScene(HostShowcaseScene.Name);
         runner.Step(3);
         var panel = SceneObject.FindFirst<HostShowcasePanel>()!;
@@ -42,6 +43,7 @@ public sealed class HostShowcaseTests
         using var runner = new HeadlessRunner(new HeadlessRunnerOptions { Catalog = DesktopScenes.CreateCatalog() });
         GameStart.Prepare(runner.Runtime);
         var host = AndroidHost.Install(runner.Runtime, new HostSettings(), new HostLog(), windowed: true);
+        GameStart.Prepare(runner.Runtime);
         runner.LoadScene(HostShowcaseScene.Name);
         runner.Step(3);
         var panel = SceneObject.FindFirst<HostShowcasePanel>()!;
