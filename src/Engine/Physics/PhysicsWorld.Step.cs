@@ -37,7 +37,13 @@ public sealed partial class PhysicsWorld
         try
         {
             BeforeStep(deltaTime);
-            Jitter.Step(deltaTime, multiThread: false);
+
+            // Every runtime has a world, most scenes (menus, the start-up chain) put nothing in it, and an empty Jitter step is not free.
+            if (Jitter.RigidBodies.Count > _emptyBodyCount)
+            {
+                Jitter.Step(deltaTime, multiThread: false);
+            }
+
             StepCount++;
             FindContacts();
             FindTriggerOverlaps();

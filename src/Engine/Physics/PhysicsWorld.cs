@@ -19,6 +19,9 @@ public sealed partial class PhysicsWorld : IDisposable
     private List<PhysicsBody> _pendingInStep = [];
     private int _nextColliderId;
 
+    /// <summary>The bodies Jitter keeps for itself, so the world knows when it holds none of ours.</summary>
+    private readonly int _emptyBodyCount;
+
     public PhysicsWorld()
     {
         Refusals = new RefusalWarnings(() => "PhysicsWorld");
@@ -29,6 +32,7 @@ public sealed partial class PhysicsWorld : IDisposable
         Jitter.NarrowPhaseFilter = new SurfaceFilter(this, Jitter.NarrowPhaseFilter);
         Jitter.PreSubStep += GiveRememberedBounces;
         InitialiseLayerMatrix();
+        _emptyBodyCount = Jitter.RigidBodies.Count;
     }
 
     /// <summary>Gravity in metres per second squared; (0, -9.81, 0) unless changed.</summary>

@@ -17,6 +17,8 @@ public sealed partial class UIEventSystem : IEngineSubsystem
     private SceneObject? _selected;
     private readonly RefusalWarnings _refusals = new(() => "UI events");
     private float _dragThreshold = 5f;
+    private float _repeatDelay = 0.5f;
+    private float _repeatInterval = 0.1f;
 
     internal UIEventSystem(EngineRuntime runtime, UISystem ui)
     {
@@ -42,10 +44,30 @@ public sealed partial class UIEventSystem : IEngineSubsystem
     }
 
     /// <summary>Seconds of real time a held direction or editing key waits before it repeats.</summary>
-    public float RepeatDelay { get; set; } = 0.5f;
+    public float RepeatDelay
+    {
+        get => _repeatDelay;
+        set
+        {
+            if (_refusals.Accept(float.IsFinite(value) && value >= 0f, value, nameof(RepeatDelay)))
+            {
+                _repeatDelay = value;
+            }
+        }
+    }
 
     /// <summary>Seconds of real time between repeats.</summary>
-    public float RepeatInterval { get; set; } = 0.1f;
+    public float RepeatInterval
+    {
+        get => _repeatInterval;
+        set
+        {
+            if (_refusals.Accept(float.IsFinite(value) && value >= 0f, value, nameof(RepeatInterval)))
+            {
+                _repeatInterval = value;
+            }
+        }
+    }
 
     /// <summary>The selected object, which navigation moves from and typing goes to.</summary>
     public SceneObject? Selected => _selected;

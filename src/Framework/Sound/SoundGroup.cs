@@ -1,14 +1,18 @@
+using Engine.Diagnostics;
+
 namespace Framework.Sound;
 
 /// <summary>A named set of voices sharing a mute and a volume ("Music", "Sound", "UISound").</summary>
 public sealed class SoundGroup
 {
     private readonly List<SoundAgent> _agents = [];
+    private readonly RefusalWarnings _refusals;
     private bool _mute;
     private float _volume = 1f;
 
     internal SoundGroup(string name, bool avoidBeingReplacedBySamePriority)
     {
+        _refusals = new RefusalWarnings(() => $"Sound group '{Name}'");
         Name = name;
         AvoidBeingReplacedBySamePriority = avoidBeingReplacedBySamePriority;
     }
@@ -30,14 +34,17 @@ public sealed class SoundGroup
         }
     }
 
-    /// <summary>From 0 to 1.</summary>
+    /// <summary>From 0 to 1; values outside are clamped, a value that is not a number is refused.</summary>
     public float Volume
     {
         get => _volume;
         set
         {
-            _volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : throw new ArgumentOutOfRangeException(nameof(value), value, "A volume is a number from 0 to 1.");
-            RefreshAgents();
+            if (_refusals.Accept(value, nameof(Volume)))
+            {
+                _volume = Math.Clamp(value, 0f, 1f);
+                RefreshAgents();
+            }
         }
     }
 

@@ -37,6 +37,7 @@ public class BadValueRuleTests
         ["label font size"] = new(o => o.GetOrAddComponent<Label>().FontSize = 0f, o => o.GetOrAddComponent<Label>().FontSize),
         ["layout width"] = new(o => o.GetOrAddComponent<LayoutElement>().PreferredWidth = -5f, o => o.GetOrAddComponent<LayoutElement>().PreferredWidth ?? -1f),
         ["screen size"] = new(o => UISystem.Of(o.Runtime).ScreenSize = Vector2.Zero, o => UISystem.Of(o.Runtime).ScreenSize),
+        ["navigation repeat"] = new(o => UIEventSystem.Of(o.Runtime).RepeatDelay = float.NaN, o => UIEventSystem.Of(o.Runtime).RepeatDelay),
         ["time scale"] = new(o => o.Runtime.Time.TimeScale = float.NaN, o => o.Runtime.Time.TimeScale),
         ["touch axis"] = new(
             o => o.Runtime.Input.SetVirtualAxis("Horizontal", float.NaN),

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Framework.Core;
 using Framework.Events;
 using Framework.Resources;
@@ -24,6 +25,20 @@ public sealed class SoundManagerTests : IDisposable
         _sound.AddSoundGroup("Sound", 2, NewVoice, avoidBeingReplacedBySamePriority: true);
         events.Subscribe(PlaySoundSuccessEventArgs.EventId, (_, e) => _events.Add($"playing {((PlaySoundSuccessEventArgs)e).SerialId}"));
         events.Subscribe(PlaySoundFailureEventArgs.EventId, (_, e) => _events.Add($"failed {((PlaySoundFailureEventArgs)e).SerialId}: {((PlaySoundFailureEventArgs)e).ErrorMessage}"));
+    }
+
+    [Fact]
+    public void A_group_volume_that_is_not_a_number_is_refused_with_one_warning_and_the_old_volume_kept()
+    {
+        using var log = Log.Capture();
+        var music = _sound.GetSoundGroup("Music")!;
+        music.Volume = 0.4f;
+
+        music.Volume = float.NaN;
+        music.Volume = float.PositiveInfinity;
+
+        Assert.Equal(0.4f, music.Volume);
+        Assert.Single(log.Messages(LogLevel.Warning), m => m.Contains("Sound group 'Music': refused Volume", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -18,24 +18,25 @@ public sealed class PhysicsSystem : IEngineSubsystem
     private readonly List<PhysicsBodyComponent> _bodies = [];
     private readonly List<ColliderComponent> _colliders = [];
     private readonly List<CharacterCapsuleComponent> _characters = [];
-    private readonly IgnoredColliderPairs _ignored;
+    private PhysicsWorld? _world;
+    private IgnoredColliderPairs? _ignored;
+    private bool _shutDown;
     private bool _writingTransforms;
 
     internal PhysicsSystem(EngineRuntime runtime)
     {
         _runtime = runtime;
-        World = new PhysicsWorld { FixedDeltaTime = runtime.Time.FixedDeltaTime };
-        World.QueryStarting = ApplyMovedTransforms;
         _events = new PhysicsEventDispatcher(runtime);
-        _ignored = new IgnoredColliderPairs(World);
-        World.TriggerReported += _events.Queue;
-        World.ContactReported += _events.Queue;
     }
 
     /// <summary>The physics of the current runtime.</summary>
     public static PhysicsSystem Current => Of(EngineRuntime.Current);
 
-    public PhysicsWorld World { get; }
+    /// <summary>
+    /// The world, made the first time anything asks for it: every runtime has physics, most scenes put
+    /// nothing in it, and a Jitter world is by far the largest thing a runtime would otherwise make.
+    /// </summary>
+    public PhysicsWorld World => _world ??= CreateWorld();
 
     FrameStage IEngineSubsystem.Stage => FrameStage.PhysicsStep;
 
@@ -59,12 +60,17 @@ public sealed class PhysicsSystem : IEngineSubsystem
     /// Makes two collider components pass through (and not trigger) each other, or undoes it. The choice
     /// holds while either is disabled and comes back with them.
     /// </summary>
-    public void SetPairIgnored(ColliderComponent a, ColliderComponent b, bool ignored = true) => _ignored.Set(a, b, ignored);
+    public void SetPairIgnored(ColliderComponent a, ColliderComponent b, bool ignored = true) => Ignored.Set(a, b, ignored);
 
-    public bool IsPairIgnored(ColliderComponent a, ColliderComponent b) => _ignored.Contains(a, b);
+    public bool IsPairIgnored(ColliderComponent a, ColliderComponent b) => Ignored.Contains(a, b);
 
     void IEngineSubsystem.FixedStep()
     {
+        if (_world is null)
+        {
+            return;
+        }
+
         ApplyMovedTransforms();
         SyncLayers();
         World.Step(_runtime.Time.FixedDeltaTime);
@@ -74,13 +80,29 @@ public sealed class PhysicsSystem : IEngineSubsystem
 
     void IEngineSubsystem.TransformMoved(Transform transform)
     {
-        if (!_writingTransforms)
+        // A scene without physics moves its objects for free: a component joining later reads its placement then.
+        if (!_writingTransforms && (_bodies.Count > 0 || _colliders.Count > 0 || _characters.Count > 0))
         {
             _moved.Add(transform);
         }
     }
 
-    void IEngineSubsystem.Shutdown() => World.Dispose();
+    void IEngineSubsystem.Shutdown()
+    {
+        _shutDown = true;
+        _world?.Dispose();
+    }
+
+    private IgnoredColliderPairs Ignored => _ignored ??= new IgnoredColliderPairs(World);
+
+    private PhysicsWorld CreateWorld()
+    {
+        ObjectDisposedException.ThrowIf(_shutDown, this);
+        var world = new PhysicsWorld { FixedDeltaTime = _runtime.Time.FixedDeltaTime, QueryStarting = ApplyMovedTransforms };
+        world.TriggerReported += _events.Queue;
+        world.ContactReported += _events.Queue;
+        return world;
+    }
 
     /// <summary>Hands the placements that code gave to objects since the last look to their physics.</summary>
     internal void ApplyMovedTransforms()
@@ -124,12 +146,12 @@ public sealed class PhysicsSystem : IEngineSubsystem
     internal void Add(ColliderComponent collider)
     {
         _colliders.Add(collider);
-        _ignored.Apply(collider);
+        Ignored.Apply(collider);
     }
 
     internal void Remove(ColliderComponent collider) => _colliders.Remove(collider);
 
-    internal void Forget(ColliderComponent collider) => _ignored.Forget(collider);
+    internal void Forget(ColliderComponent collider) => Ignored.Forget(collider);
 
     internal void Add(CharacterCapsuleComponent character) => _characters.Add(character);
 
