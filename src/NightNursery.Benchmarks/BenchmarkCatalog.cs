@@ -13,6 +13,7 @@ public static class BenchmarkCatalog
         new AnimationBenchmark(),
         new RenderBenchmark(),
         new StrategiesBenchmark(),
+        new ControllerBenchmark(),
     ];
 
     public static IReadOnlyList<IBenchmark> All => Benchmarks;
