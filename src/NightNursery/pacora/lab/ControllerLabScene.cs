@@ -43,6 +43,8 @@ public static partial class ControllerLabScene
 
     public static FPController Build(EngineRuntime runtime, bool withCamera)
     {
+        // Components are wired after they are added, so their creation hooks wait for the whole scene.
+        using var construction = runtime.BeginConstruction();
         var lab = BuildLevel(runtime);
         var player = BuildPlayer(lab, withCamera);
         ControllerLabHud.Build(runtime, player);
