@@ -13,6 +13,7 @@ public static class BenchmarkCatalog
         new AnimationBenchmark(),
         new RenderBenchmark(),
         new StrategiesBenchmark(),
+        new SwitchServerBenchmark(),
         new ControllerBenchmark(),
     ];
 

@@ -20,6 +20,7 @@ public static class DesktopScenes
         catalog.RegisterScene(ShowcaseScene.Name, _ => ShowcaseScene.Build(EngineRuntime.Current));
         catalog.RegisterScene(HostShowcaseScene.Name, _ => HostShowcaseScene.Build(EngineRuntime.Current));
         catalog.RegisterScene(Kivra.KivraLabScene.Name, _ => Kivra.KivraLabScene.Build(EngineRuntime.Current));
+        catalog.RegisterScene(TarvoloGame.AdStrategiesScene.Name, _ => TarvoloGame.AdStrategiesScene.Build(EngineRuntime.Current));
         catalog.RegisterScene(Pacora.ControllerLabScene.Name, _ => Pacora.ControllerLabScene.Build(EngineRuntime.Current));
         TarvoloGame.FormTemplates.Register(catalog);
         TarvoloGame.FormGalleryScene.Register(catalog);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Core;
 using Framework.WebRequests;
 
@@ -10,34 +9,45 @@ namespace NightNursery.Desktop;
 /// seconds and a loopback answer is in before the game has moved on. Between requests the run goes
 /// as fast as it can.
 /// </summary>
-internal sealed class RequestPacer(EngineRuntime runtime, double frameSeconds)
+internal sealed class RequestPacer
 {
     // Looking for the web requests walks the scene; a run without them looks again now and then only.
     private const int FramesBetweenLookups = 60;
 
+    private readonly EngineRuntime _runtime;
+    private readonly double _frameSeconds;
+    private readonly IClock _realClock;
+    private readonly Action<TimeSpan> _wait;
     private WebRequestComponent? _webRequests;
     private int _framesToLookup;
+    private double _lastFrame;
+
+    /// <param name="realClock">The machine's clock; the one the headless frames do not follow.</param>
+    /// <param name="wait">Blocks the loop for a while; a sleep unless a test gives its own.</param>
+    public RequestPacer(EngineRuntime runtime, double frameSeconds, IClock? realClock = null, Action<TimeSpan>? wait = null)
+    {
+        _runtime = runtime;
+        _frameSeconds = frameSeconds;
+        _realClock = realClock ?? new RealClock();
 #pragma warning disable RS0030 // Pacing to real time is the one thing this type is for.
-    private long _lastFrame = Stopwatch.GetTimestamp();
+        _wait = wait ?? Thread.Sleep;
+#pragma warning restore RS0030
+        _lastFrame = _realClock.Seconds;
+    }
 
     public void BeforeFrame()
     {
-        if (!RequestInFlight())
+        if (RequestInFlight())
         {
-            _lastFrame = Stopwatch.GetTimestamp();
-            return;
+            var left = _lastFrame + _frameSeconds - _realClock.Seconds;
+            if (left > 0)
+            {
+                _wait(TimeSpan.FromSeconds(left));
+            }
         }
 
-        var due = _lastFrame + (long)(frameSeconds * Stopwatch.Frequency);
-        var left = due - Stopwatch.GetTimestamp();
-        if (left > 0)
-        {
-            Thread.Sleep(TimeSpan.FromSeconds(left / (double)Stopwatch.Frequency));
-        }
-
-        _lastFrame = Stopwatch.GetTimestamp();
+        _lastFrame = _realClock.Seconds;
     }
-#pragma warning restore RS0030
 
     private bool RequestInFlight()
     {
@@ -50,7 +60,7 @@ internal sealed class RequestPacer(EngineRuntime runtime, double frameSeconds)
             }
 
             _framesToLookup = FramesBetweenLookups;
-            _webRequests = runtime.FindFirstComponent<WebRequestComponent>(includeInactive: true);
+            _webRequests = _runtime.FindFirstComponent<WebRequestComponent>(includeInactive: true);
             if (_webRequests is null)
             {
                 return false;

@@ -18,7 +18,8 @@ public sealed class SwitchServerLaunch : IDisposable
     /// <summary>The stand-in this run started, if any.</summary>
     public SwitchServerStandIn? Server { get; }
 
-    public static SwitchServerLaunch Start(DesktopOptions options, EngineRuntime runtime)
+    /// <param name="notify">Shows the operator what the stand-in's keys changed; the log alone when not given.</param>
+    public static SwitchServerLaunch Start(DesktopOptions options, EngineRuntime runtime, Action<string>? notify = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(runtime);
@@ -46,7 +47,9 @@ public sealed class SwitchServerLaunch : IDisposable
         Log.Info($"Switch server stand-in on {server.BaseAddress} (F9 offline/online, F10 B/white user).");
         var keys = runtime.CreateObject("Switch Server Keys");
         keys.KeepAcrossSceneLoads();
-        keys.AddComponent<SwitchServerKeys>().Server = server;
+        var control = keys.AddComponent<SwitchServerKeys>();
+        control.Server = server;
+        control.Notify = notify;
         return new SwitchServerLaunch(server);
     }
 

@@ -44,7 +44,7 @@ public static class WindowSession
 
         EngineRuntime.Default = runtime;
         var host = HostSetup.Install(runtime, options, dataFolder, windowed: true);
-        using var switchServer = SwitchServerLaunch.Start(options, runtime);
+        using var switchServer = SwitchServerLaunch.Start(options, runtime, host.Presenter.ShowToast);
         try
         {
             using var loop = new WindowLoop(window, runtime);

@@ -89,7 +89,7 @@ public class BenchmarkFigureTests
     [Fact]
     public void The_catalog_holds_every_benchmark_once_each_with_its_workload_told()
     {
-        Assert.Equal(["animation", "controller", "engine", "framework", "physics", "render", "strategies", "ui"], BenchmarkCatalog.Names);
+        Assert.Equal(["animation", "controller", "engine", "framework", "physics", "render", "strategies", "switch-server", "ui"], BenchmarkCatalog.Names);
         Assert.All(BenchmarkCatalog.All, b => Assert.True(b.Workload.Length > 40, $"{b.Name}: '{b.Workload}'"));
         Assert.Same(BenchmarkCatalog.All[0], BenchmarkCatalog.Find(BenchmarkCatalog.All[0].Name));
         Assert.Null(BenchmarkCatalog.Find("warp"));

@@ -14,6 +14,8 @@ public class CommandLineTests
         { ["--benchmark", "engine"], new DesktopOptions { Benchmark = "engine" } },
         { ["--screenshot", "out/shot.png"], new DesktopOptions { Screenshot = "out/shot.png", Frames = 30 } },
         { ["--frames=5", "--screenshot", "shot.png", "--scene", "Showcase"], new DesktopOptions { Screenshot = "shot.png", Frames = 5, Scene = "Showcase" } },
+        { ["--headless", "--switch-server", "https://sw.example.com/api"], new DesktopOptions { Headless = true, SwitchServer = "https://sw.example.com/api/" } },
+        { ["--offline"], new DesktopOptions { Offline = true } },
     };
 
     [Theory]
@@ -48,6 +50,10 @@ public class CommandLineTests
     [InlineData(new[] { "--screenshot", "a.png", "--frames", "0" }, "'0' is not one")]
     [InlineData(new[] { "--screenshot", "a.png", "--frames", "2.5" }, "'2.5' is not one")]
     [InlineData(new[] { "--screenshot", "a.png", "--headless" }, "cannot be used with --headless")]
+    [InlineData(new[] { "--switch-server", "ftp://sw.example.com/" }, "'ftp://sw.example.com/' is not one")]
+    [InlineData(new[] { "--switch-server", "http://sw.example.com/?a=1" }, "is not one")]
+    [InlineData(new[] { "--switch-server", "sw.example.com" }, "'sw.example.com' is not one")]
+    [InlineData(new[] { "--offline", "--switch-server", "http://127.0.0.1:8787/" }, "exclude each other")]
     public void Bad_flags_are_refused_with_a_reason(string[] args, string reason)
     {
         var result = CommandLine.Parse(args);

@@ -15,6 +15,9 @@ public sealed class SwitchServerKeys : Behaviour
 
     public SwitchServerStandIn? Server { get; set; }
 
+    /// <summary>Shows the operator what a key changed, on top of the log line (a toast in the window).</summary>
+    public Action<string>? Notify { get; set; }
+
     protected override void OnUpdate()
     {
         if (Server is null)
@@ -25,13 +28,19 @@ public sealed class SwitchServerKeys : Behaviour
         if (Controls.WasPressed(OfflineKey))
         {
             Server.Offline = !Server.Offline;
-            Log.Info($"switch server stand-in: {(Server.Offline ? "offline" : "online")}");
+            Tell($"Switch server {(Server.Offline ? "offline" : "online")}");
         }
 
         if (Controls.WasPressed(UserModeKey))
         {
             Server.UserMode = Server.UserMode == SwitchUserMode.B ? SwitchUserMode.White : SwitchUserMode.B;
-            Log.Info($"switch server stand-in: callers are {Server.UserMode} users");
+            Tell($"Switch server: {Server.UserMode} users from the next start-up");
         }
+    }
+
+    private void Tell(string message)
+    {
+        Log.Info(message);
+        Notify?.Invoke(message);
     }
 }

@@ -9,13 +9,15 @@ namespace Engine.Raylib.Input;
 /// <summary>
 /// Keyboard, typed text, mouse and the first gamepad from the window, into the engine's snapshot once per frame.
 /// A key pressed and released between two frames still shows as held for one frame, so quick taps
-/// are not lost; mouse movement right after the cursor is locked or freed is dropped, as it is a jump
-/// and not a movement.
+/// are not lost; mouse buttons keep every change, in order, spread over frames by
+/// <see cref="MouseButtonReplay"/>, so a quick click is a whole click; mouse movement right after the
+/// cursor is locked or freed is dropped, as it is a jump and not a movement.
 /// </summary>
 public sealed class RaylibInputDevice : IInputDevice
 {
     private const int FirstGamepad = 0;
 
+    private readonly MouseButtonReplay _buttons = new();
     private bool _dropNextDelta = true;
 
     public void Poll(InputSnapshot snapshot)
@@ -31,16 +33,12 @@ public sealed class RaylibInputDevice : IInputDevice
             snapshot.SetHeld(RaylibKeyMap.ToEngine((KeyboardKey)code), true);
         }
 
-        foreach (var (native, key) in RaylibKeyMap.Mouse)
-        {
-            if (IsMouseButtonDown(native))
-            {
-                snapshot.SetHeld(key, true);
-            }
-        }
-
+        var clickedAt = PollMouseButtons(snapshot);
         PollGamepad(snapshot);
-        snapshot.MousePosition = GetMousePosition();
+
+        // While a change of this frame is shown, the pointer is shown where it happened, so a click
+        // lands on what was under it even if the mouse moved on within the frame.
+        snapshot.MousePosition = clickedAt ?? GetMousePosition();
         snapshot.MouseDelta = _dropNextDelta ? Vector2.Zero : GetMouseDelta();
         _dropNextDelta = false;
         snapshot.ScrollDelta = GetMouseWheelMoveV();
@@ -68,6 +66,39 @@ public sealed class RaylibInputDevice : IInputDevice
         }
 
         _dropNextDelta = true;
+    }
+
+    private Vector2? PollMouseButtons(InputSnapshot snapshot)
+    {
+        if (!MouseButtonEvents.TryHook(out var newlyHooked))
+        {
+            foreach (var (native, key) in RaylibKeyMap.Mouse)
+            {
+                if (IsMouseButtonDown(native))
+                {
+                    snapshot.SetHeld(key, true);
+                }
+            }
+
+            return null;
+        }
+
+        if (newlyHooked)
+        {
+            _buttons.Reset(button => IsMouseButtonDown((MouseButton)button));
+        }
+
+        MouseButtonEvents.Drain(_buttons.Pending);
+        _buttons.Advance();
+        foreach (var (native, key) in RaylibKeyMap.Mouse)
+        {
+            if (_buttons.IsHeld((int)native))
+            {
+                snapshot.SetHeld(key, true);
+            }
+        }
+
+        return _buttons.ChangedAt;
     }
 
     private static void PollGamepad(InputSnapshot snapshot)

@@ -54,6 +54,16 @@ public sealed class GameWindow : IDisposable
             throw new WindowUnavailableException("the window could not be created (no usable OpenGL 3.3 driver?)");
         }
 
+        // raylib adds configuration flags up over the life of the process, so without this a window
+        // opened after a hidden one would be hidden too, and one after a resizable one resizable.
+        foreach (var flag in new[] { ConfigFlags.ResizableWindow, ConfigFlags.VSyncHint, ConfigFlags.HiddenWindow })
+        {
+            if ((flags & flag) == 0 && IsWindowState(flag))
+            {
+                ClearWindowState(flag);
+            }
+        }
+
         // Esc belongs to the game (it backs out of menus); only the close button ends it.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(320, 180);

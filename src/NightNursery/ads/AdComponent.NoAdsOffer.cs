@@ -1,42 +1,40 @@
 using Framework.Events;
+using Framework.Resources;
 using Framework.UI;
 
 namespace TarvoloGame;
 
-/// <summary>Opening the no-ads offer for the strategy that decided it is due.</summary>
+/// <summary>Opening the no-ads offer, for the strategy that decided it is due or for the player.</summary>
 public sealed partial class AdComponent
 {
-    /// <summary>The offer's form template.</summary>
-    public const string NoAdsTipsFormAssetName = "UI/UIForms/NoAdsTipsForm";
-
-    /// <summary>Pop-ups sit above every other form group.</summary>
+    /// <summary>The form group pop-ups open in, above the forms of the start-up chain.</summary>
     public const string PopUpUIGroupName = "PopUp";
 
     private const int PopUpUIGroupDepth = 100;
-    private const int FormAssetPriority = 50;
 
     /// <summary>
-    /// Opens the offer with <paramref name="tipsState"/> as its user data; true when it opens or is
-    /// already open (the player closes that one and hands control back).
+    /// Opens the offer with <paramref name="tipsState"/> (if any) as its user data, in the group its
+    /// table row names; true when it opens or is already there. An offer already on screen is left
+    /// as it is: the player closes that one.
     /// </summary>
-    internal bool OpenNoAdsTipsForm(StrategyNoAdsTipsState tipsState)
+    public bool OpenNoAdsTipsForm(StrategyNoAdsTipsState? tipsState)
     {
         var ui = GameEntry.UI;
-        if (ui.HasUIForm(NoAdsTipsFormAssetName) || ui.IsLoadingUIForm(NoAdsTipsFormAssetName))
+        var assetName = AssetUtility.GetUIFormAsset(nameof(UIFormId.NoAdsTipsForm), AssetLoadType.Resources);
+        if (ui.HasUIForm(assetName) || ui.IsLoadingUIForm(assetName))
         {
             return true;
         }
 
-        if (!ui.HasUIGroup(PopUpUIGroupName) && !ui.AddUIGroup(PopUpUIGroupName, PopUpUIGroupDepth))
+        if (!ui.HasUIGroup(PopUpUIGroupName))
         {
-            return false;
+            ui.AddUIGroup(PopUpUIGroupName, PopUpUIGroupDepth);
         }
 
-        ui.OpenUIForm(NoAdsTipsFormAssetName, PopUpUIGroupName, FormAssetPriority, false, tipsState);
-        return true;
+        return ui.OpenUIForm(UIFormId.NoAdsTipsForm, AssetLoadType.Resources, tipsState) is not null;
     }
 
-    /// <summary>An offer that could not be made closes at once, so its strategy is not left waiting for ever.</summary>
+    /// <summary>An offer that could not be made counts as closed at once, so its strategy is not left waiting for ever.</summary>
     private void OnOpenUIFormFailure(object? sender, GameEventArgs e)
     {
         if (e is OpenUIFormFailureEventArgs { UserData: StrategyNoAdsTipsState tipsState })

@@ -26,7 +26,7 @@ public static class KivraHud
         dot.Color = new Vector4(1f, 0.96f, 0.88f, 0.75f);
         dot.RaycastTarget = false;
 
-        var help = Place(canvas.Rect, "Help", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(1200f, 28f)).AddComponent<Label>();
+        var help = Place(canvas.Rect, "Help", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(1200f, 28f)).AddComponent<Label>();
         (help.Text, help.FontSize, help.Alignment, help.Color) = (HelpText, 18f, BoxAlignment.MiddleCenter, new Vector4(0.92f, 0.88f, 0.78f, 0.7f));
         help.RaycastTarget = false;
 

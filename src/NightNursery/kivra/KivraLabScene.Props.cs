@@ -37,8 +37,7 @@ public static partial class KivraLabScene
         LabPieces.Solid(runtime, "Crib foot", m.Trim, new Vector3(-1.8f, 0.55f, 3.97f), new Vector3(0.75f, 0.9f, 0.05f), 0.5f);
         LabPieces.Solid(runtime, "Crib side", m.Trim, new Vector3(-2.16f, 0.55f, 3.3f), new Vector3(0.04f, 0.9f, 1.3f), 0.5f);
         LabPieces.Solid(runtime, "Toy chest", m.Wood, new Vector3(-1.9f, 0.2f, 0.1f), new Vector3(0.8f, 0.4f, 0.5f), 0.6f);
-        LabPieces.Solid(runtime, "Window", m.Moon, new Vector3(-0.4f, 1.5f, 11.99f), new Vector3(1.1f, 1.2f, 0.02f), 0f, solid: false);
-        LabPieces.Solid(runtime, "Window sill", m.Trim, new Vector3(-0.4f, 0.88f, 11.95f), new Vector3(1.3f, 0.05f, 0.12f), 0.5f, solid: false);
+        AddWindow(runtime, m, new Vector3(-0.4f, 1.5f, 12f));
         LabPieces.Solid(runtime, "Armchair seat", m.Fabric, new Vector3(-1.6f, StepHeight + 0.25f, 11.2f), new Vector3(0.8f, 0.35f, 0.8f), 0f);
         LabPieces.Solid(runtime, "Armchair back", m.Fabric, new Vector3(-1.6f, StepHeight + 0.7f, 11.55f), new Vector3(0.8f, 0.6f, 0.15f), 0f);
 
@@ -46,6 +45,24 @@ public static partial class KivraLabScene
         AddRattle(runtime, m);
         AddTableLamp(runtime, m);
         AddTooltip(runtime, m, player);
+    }
+
+    /// <summary>A night window: four panes of moonlit glass in a painted frame, a sill and two curtains.</summary>
+    private static void AddWindow(EngineRuntime runtime, LabMaterials m, Vector3 middle)
+    {
+        var wall = middle.Z - 0.01f;
+        LabPieces.Solid(runtime, "Window glass", m.Moon, new Vector3(middle.X, middle.Y, wall), new Vector3(1.0f, 1.1f, 0.01f), 0f, solid: false);
+        var inside = wall - 0.025f;
+        LabPieces.Solid(runtime, "Window frame top", m.Trim, new Vector3(middle.X, middle.Y + 0.58f, inside), new Vector3(1.12f, 0.06f, 0.05f), 0.5f, solid: false);
+        LabPieces.Solid(runtime, "Window frame bottom", m.Trim, new Vector3(middle.X, middle.Y - 0.58f, inside), new Vector3(1.12f, 0.06f, 0.05f), 0.5f, solid: false);
+        LabPieces.Solid(runtime, "Window frame left", m.Trim, new Vector3(middle.X - 0.53f, middle.Y, inside), new Vector3(0.06f, 1.22f, 0.05f), 0.5f, solid: false);
+        LabPieces.Solid(runtime, "Window frame right", m.Trim, new Vector3(middle.X + 0.53f, middle.Y, inside), new Vector3(0.06f, 1.22f, 0.05f), 0.5f, solid: false);
+        LabPieces.Solid(runtime, "Window mullion", m.Trim, new Vector3(middle.X, middle.Y, inside), new Vector3(0.04f, 1.1f, 0.04f), 0.5f, solid: false);
+        LabPieces.Solid(runtime, "Window transom", m.Trim, new Vector3(middle.X, middle.Y, inside), new Vector3(1.0f, 0.04f, 0.04f), 0.5f, solid: false);
+        LabPieces.Solid(runtime, "Window sill", m.Trim, new Vector3(middle.X, middle.Y - 0.63f, middle.Z - 0.06f), new Vector3(1.3f, 0.05f, 0.14f), 0.5f, solid: false);
+        LabPieces.Solid(runtime, "Curtain left", m.Curtain, new Vector3(middle.X - 0.72f, middle.Y + 0.1f, middle.Z - 0.035f), new Vector3(0.3f, 1.7f, 0.04f), 0.6f, solid: false);
+        LabPieces.Solid(runtime, "Curtain right", m.Curtain, new Vector3(middle.X + 0.72f, middle.Y + 0.1f, middle.Z - 0.035f), new Vector3(0.3f, 1.7f, 0.04f), 0.6f, solid: false);
+        LabPieces.Solid(runtime, "Curtain rail", m.Trim, new Vector3(middle.X, middle.Y + 0.98f, middle.Z - 0.06f), new Vector3(1.9f, 0.03f, 0.03f), 0.5f, solid: false);
     }
 
     private static void AddLights(EngineRuntime runtime, LabMaterials m)
@@ -59,6 +76,14 @@ public static partial class KivraLabScene
         var light = ceiling.AddComponent<Light>();
         (light.Color, light.Intensity, light.Range) = (new Vector4(1f, 0.82f, 0.6f, 1f), 0.9f, 6.5f);
         MeshObjects.Create(runtime, "Back room lamp shade", LabPieces.Shade(0.28f, 0.12f, 0.22f), m.Shade, new Vector3(0f, CeilingHeight - 0.3f, 8.8f), Vector3.One, isStatic: true);
+
+        // A reading lamp by the armchair, so the nook is a warm pool at the end of the dark room.
+        var standard = new Vector3(-2.15f, StepHeight, 10.45f);
+        LabPieces.Solid(runtime, "Reading lamp pole", m.Trim, standard + new Vector3(0f, 0.7f, 0f), new Vector3(0.03f, 1.4f, 0.03f), 0f);
+        LabPieces.Solid(runtime, "Reading lamp foot", m.Trim, standard + new Vector3(0f, 0.015f, 0f), new Vector3(0.26f, 0.03f, 0.26f), 0f, solid: false);
+        MeshObjects.Create(runtime, "Reading lamp shade", LabPieces.Shade(0.22f, 0.13f, 0.26f), m.Shade, standard + new Vector3(0f, 1.3f, 0f), Vector3.One, isStatic: true);
+        var reading = MeshObjects.Create(runtime, "Reading lamp bulb", MeshPrimitives.Sphere, m.Bulb, standard + new Vector3(0f, 1.38f, 0f), new Vector3(0.08f), isStatic: true).AddComponent<Light>();
+        (reading.Color, reading.Intensity, reading.Range) = (new Vector4(1f, 0.78f, 0.5f, 1f), 1.2f, 4.5f);
 
         var nightLight = new SceneObject(runtime, "Night light");
         nightLight.Transform.Position = new Vector3(-1.9f, 0.6f, 0.4f);
@@ -76,7 +101,8 @@ public static partial class KivraLabScene
         var renderer = body.AddComponent<MeshRenderer>();
         (renderer.Mesh, renderer.Material) = (LabPieces.Rattle(), m.Toy);
         var collider = root.AddComponent<CuboidColliderComponent>();
-        (collider.Size, collider.Center) = (new Vector3(0.26f, 0.14f, 0.14f), new Vector3(-0.09f, 0.06f, 0f));
+        // A forgiving box around the whole toy: a small thing on a table should not need pixel aim.
+        (collider.Size, collider.Center) = (new Vector3(0.34f, 0.18f, 0.3f), new Vector3(-0.08f, 0.07f, 0f));
 
         var pickUp = root.AddComponent<DestroyInteractable>();
         (pickUp.holdInteract, pickUp.holdDuration) = (true, 0.8f);
@@ -125,7 +151,7 @@ public static partial class KivraLabScene
         var background = canvas.Rect.CreateChild("Background", RectPlacement.Stretched).SceneObject.AddComponent<Image>();
         background.Color = new Vector4(0.06f, 0.05f, 0.08f, 0.78f);
         var label = canvas.Rect.CreateChild("Label", RectPlacement.Stretched with { SizeOffset = new Vector2(-24f, -22f), AnchoredPosition = new Vector2(0f, 6f) }).SceneObject.AddComponent<Label>();
-        (label.FontSize, label.Alignment, label.Color) = (26f, BoxAlignment.MiddleCenter, new Vector4(1f, 0.95f, 0.84f, 1f));
+        (label.FontSize, label.Alignment, label.Color) = (30f, BoxAlignment.MiddleCenter, new Vector4(1f, 0.95f, 0.84f, 1f));
         var bar = canvas.Rect.CreateChild("Hold progress", new RectPlacement(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(-40f, 6f))).SceneObject.AddComponent<Image>();
         (bar.Color, bar.Filled, bar.FillMode, bar.FillAmount) = (new Vector4(1f, 0.78f, 0.36f, 1f), true, FillMode.Horizontal, 0f);
 

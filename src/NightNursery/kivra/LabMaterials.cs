@@ -26,7 +26,9 @@ public sealed class LabMaterials
 
     public Material Bulb { get; } = new("Bulb") { Color = new Vector4(1f, 0.95f, 0.85f, 1f), Emissive = new Vector3(1f, 0.78f, 0.5f) };
 
-    public Material Moon { get; } = new("Window") { Color = new Vector4(0.2f, 0.25f, 0.4f, 1f), Emissive = new Vector3(0.18f, 0.22f, 0.38f) };
+    public Material Moon { get; } = new("Window") { Color = new Vector4(0.1f, 0.13f, 0.24f, 1f), Emissive = new Vector3(0.09f, 0.12f, 0.24f) };
+
+    public Material Curtain { get; } = new("Curtain") { Texture = LabTextures.Carpet, Color = new Vector4(0.55f, 0.6f, 0.85f, 1f) };
 
     /// <summary>What a looked-at item wears: its toy colour lifted toward a warm glow.</summary>
     public Material Highlight { get; } = new("Highlight") { Color = new Vector4(1f, 0.85f, 0.45f, 1f), Emissive = new Vector3(0.45f, 0.32f, 0.1f) };

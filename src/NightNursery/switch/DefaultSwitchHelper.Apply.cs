@@ -49,7 +49,7 @@ public sealed partial class DefaultSwitchHelper
         if (response is null || Prepare(response, out var strategies) is { } problem)
         {
             // Only a broken build gets here; completing keeps the start-up going as a white user.
-            Log.Error("内置开关数据不可用");
+            Log.Error("The built-in switch document is unusable; continuing as a white user.");
             Complete();
             return;
         }
@@ -62,12 +62,12 @@ public sealed partial class DefaultSwitchHelper
         strategies = null;
         if (response.data is not { } data)
         {
-            return "data 为空";
+            return "no data";
         }
 
         if (data.ipi is null)
         {
-            return "ipi 为空";
+            return "no ipi";
         }
 
         try
@@ -94,7 +94,7 @@ public sealed partial class DefaultSwitchHelper
         }
         else
         {
-            Log.Warning("没有广告组件接收策略数据");
+            Log.Warning("No ad component takes the strategies; they are dropped.");
         }
 
         component.SetDeviceIds(data.did?.Split(','));

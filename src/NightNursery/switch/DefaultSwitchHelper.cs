@@ -13,7 +13,7 @@ public sealed partial class DefaultSwitchHelper : SwitchHelperBase
 {
     public const string RequestFormat = "{0}tvs/ent/{1}?ver={2}&isNv={3}";
 
-    private const string UnusableWarning = "开关数据不可用, 使用内置配置: ";
+    private const string UnusableWarning = "Switch answer unusable, using the built-in document: ";
 
     private bool _initSucc;
     private bool _isAreaB;
@@ -74,7 +74,7 @@ public sealed partial class DefaultSwitchHelper : SwitchHelperBase
         var response = SwitchResponseReader.Decode(success.GetWebResponseBytes());
         if (response is null)
         {
-            Log.Warning(UnusableWarning + "不是开关数据");
+            Log.Warning(UnusableWarning + "not a switch document");
             _initSucc = false;
             ApplyBuiltIn();
         }

@@ -1,5 +1,8 @@
 using System.Globalization;
+using Engine.Diagnostics;
 using Framework.Events;
+using Framework.Resources;
+using Framework.UI;
 using Framework.WebRequests;
 
 namespace TarvoloGame;
@@ -11,9 +14,9 @@ public sealed partial class HeartbeatComponent
 
     /// <summary>
     /// Opens a form by id and gives its serial id, or null when it does not open; the tips form is
-    /// opened through it. Until it is set, a lost server is only logged.
+    /// opened through it. By default from the "UIForm" table with a resource load.
     /// </summary>
-    public Func<UIFormId, int?>? FormOpener { get; set; }
+    public Func<UIFormId, int?> FormOpener { get; set; } = id => GameEntry.UI.OpenUIForm(id, AssetLoadType.Resources);
 
     /// <summary>Probes once, if the user has the switch on.</summary>
     public void SendHeartbeat() => Send(isSecond: false);
@@ -71,12 +74,16 @@ public sealed partial class HeartbeatComponent
             return;
         }
 
-        if (FormOpener is null)
-        {
-            Engine.Diagnostics.Log.Warning("心跳失败: 无法打开网络提示界面");
-            return;
-        }
-
         _networkTipsFormId = FormOpener(UIFormId.NetworkTipsForm) ?? -1;
+    }
+
+    // A tips form that never opened cannot report back: forgetting it lets the next lost server open one.
+    private void OnOpenUIFormFailure(object? sender, GameEventArgs e)
+    {
+        if (e is OpenUIFormFailureEventArgs failure && failure.SerialId == _networkTipsFormId)
+        {
+            Log.Warning($"Heartbeat: the network tips form did not open: {failure.ErrorMessage}");
+            RestFormID();
+        }
     }
 }

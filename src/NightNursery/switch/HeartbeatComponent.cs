@@ -1,5 +1,6 @@
 using Framework.Core;
 using Framework.Helpers;
+using Framework.UI;
 using Framework.WebRequests;
 
 namespace TarvoloGame;
@@ -51,5 +52,6 @@ public sealed partial class HeartbeatComponent : FrameworkComponent
     {
         GameEntry.Event.Subscribe(WebRequestSuccessEventArgs.EventId, OnWebRequestSuccess);
         GameEntry.Event.Subscribe(WebRequestFailureEventArgs.EventId, OnWebRequestFailure);
+        GameEntry.Event.Subscribe(OpenUIFormFailureEventArgs.EventId, OnOpenUIFormFailure);
     }
 }

@@ -134,7 +134,7 @@ public sealed class NoAdsBookkeepingTests
     [InlineData(5, false, false)]
     public void Ad_free_states_suppress_what_they_promise_and_leave_the_videos_the_player_asks_for(int videos, bool timerAds, bool otherAds)
     {
-        using var game = AdGame.Started(true, AdGame.Edit(StrategyType.NO_ADS, i => i.intervalB = 100_000));
+        using var game = AdGame.Started(true, AdGame.WithoutOffer);
         game.FinishNoAdsVideos(videos);
         game.Platform.Calls.Clear();
 

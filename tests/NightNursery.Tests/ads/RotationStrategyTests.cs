@@ -11,7 +11,7 @@ public sealed class RotationStrategyTests
     [Fact]
     public void A_b_user_gets_banners_every_30_seconds_half_of_them_native_and_native_icons_always_self_rendered()
     {
-        using var game = AdGame.Started(true, AdGame.Edit(StrategyType.NO_ADS, i => i.intervalB = 100_000));
+        using var game = AdGame.Started(true, AdGame.WithoutOffer);
 
         game.Run(20 * 35 + 1);
 
@@ -47,7 +47,7 @@ public sealed class RotationStrategyTests
     [Fact]
     public void While_a_level_is_played_the_banner_wait_stands_still_and_the_icon_rotation_goes_on()
     {
-        using var game = AdGame.Started(true, AdGame.Edit(StrategyType.NO_ADS, i => i.intervalB = 100_000));
+        using var game = AdGame.Started(true, AdGame.WithoutOffer);
         game.Ad.SetIsGaming(true);
 
         game.Run(600);

@@ -11,7 +11,7 @@ public sealed class TimerStrategyTests
     [Fact]
     public void Each_block_of_20_timer_ads_keeps_the_built_in_proportions_of_videos_interstitials_and_native_interstitials()
     {
-        using var game = AdGame.Started(switchEnable: true);
+        using var game = AdGame.Started(true, AdGame.WithoutOffer);
 
         game.Run(20 * 55 + 1);
 
@@ -30,7 +30,7 @@ public sealed class TimerStrategyTests
     public void Waits_between_timer_ads_stay_within_the_interval_and_its_fluctuation_and_never_two_in_one_update(int intervalB, double fluctuation, double shortest, double longest)
     {
         var buildInfo = $$"""{"AdCdFluctuationTime":{{fluctuation}}}""";
-        using var game = AdGame.Started(true, AdGame.Edit(StrategyType.TIMER, i => i.intervalB = intervalB), buildInfo);
+        using var game = AdGame.Started(true, AdGame.WithoutOffer + AdGame.Edit(StrategyType.TIMER, i => i.intervalB = intervalB), buildInfo);
         var start = game.Game.Runtime.Time.UnscaledTimeAsDouble;
 
         game.Run(600);
@@ -44,7 +44,7 @@ public sealed class TimerStrategyTests
     [Fact]
     public void The_wait_stands_still_while_the_no_ads_offer_is_open_and_while_the_game_is_paused()
     {
-        using var game = AdGame.Started(true, AdGame.Edit(StrategyType.NO_ADS, i => i.intervalB = 100_000));
+        using var game = AdGame.Started(true, AdGame.WithoutOffer);
         game.Ad.SetNoAdsTipsShowing(true);
         game.Run(300);
         game.Ad.SetNoAdsTipsShowing(false);

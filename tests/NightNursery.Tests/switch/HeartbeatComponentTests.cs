@@ -1,5 +1,6 @@
 using System.Threading.Channels;
 using DesktopHost.SwitchServer;
+using NightNursery.Tests.Support;
 using TarvoloGame;
 
 namespace NightNursery.Tests.Switch;
@@ -90,6 +91,29 @@ public sealed class HeartbeatComponentTests
         anotherRetry.SetResult();
         await rig.StepSecondsAsync(0.5);
         Assert.Single(rig.OpenedForms);
+    }
+
+    [Fact]
+    public async Task A_tips_form_that_fails_to_open_is_forgotten_so_the_next_lost_server_opens_one()
+    {
+        using var log = Engine.Diagnostics.Log.Capture();
+        await using var rig = new SwitchRig(await SwitchRig.ServeAsync(offline: true));
+        rig.Switch.SetSwitchHelper(new FixedSwitchVerdict(true));
+        GameEntry.UI.AddUIGroup("Default");
+        var opened = 0;
+        rig.Heartbeat.FormOpener = _ =>
+        {
+            opened++;
+            return GameEntry.UI.OpenUIForm("UI/UIForms/NoSuchForm", "Default");
+        };
+
+        rig.Heartbeat.SendHeartbeat();
+        await rig.StepUntilAsync(() => opened == 1 && !rig.Heartbeat.IsTipsShow());
+        rig.Heartbeat.SendHeartbeat();
+        await rig.StepUntilAsync(() => opened == 2);
+
+        Assert.Contains(log.Messages(Engine.Diagnostics.LogLevel.Warning), m => m.StartsWith("Heartbeat: the network tips form did not open", StringComparison.Ordinal));
+        Assert.DoesNotContain(rig.Raised, e => e.StartsWith("Valid", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -29,7 +29,15 @@ internal sealed class SwitchRig : IAsyncDisposable
     private readonly List<string> _raised = [];
 
     /// <summary>Builds the game over a served stand-in. Call it in the test body: the game's runtime is current for the flow that builds it.</summary>
-    public SwitchRig((TempFolder Documents, SwitchServerStandIn Server) served, FakeAdBridge? ad = null, bool isUseTestDev = true, string gameVersion = GameVersion)
+    /// <param name="ad">The ad side the switch writes to, unless <paramref name="keepAdComponent"/> keeps the entry object's own.</param>
+    /// <param name="beforeStart">Runs before the first frame creates the components.</param>
+    public SwitchRig(
+        (TempFolder Documents, SwitchServerStandIn Server) served,
+        FakeAdBridge? ad = null,
+        bool isUseTestDev = true,
+        string gameVersion = GameVersion,
+        Action<TestGame>? beforeStart = null,
+        bool keepAdComponent = false)
     {
         (_documents, Server) = served;
         var build = new JsonObject
@@ -43,10 +51,15 @@ internal sealed class SwitchRig : IAsyncDisposable
             ["HeartbeatCdTime"] = 5,
         };
         Game = new TestGame().WithBuildInfo(build.ToJsonString());
+        beforeStart?.Invoke(Game);
         Game.Step();
         Game.BuiltinData.InitBuildInfo();
         Ad = ad ?? new FakeAdBridge(GamePlatform.Android);
-        GameEntry.Switch.AdBridge = Ad;
+        if (!keepAdComponent)
+        {
+            GameEntry.Switch.AdBridge = Ad;
+        }
+
         GameEntry.Heartbeat.FormOpener = OpenForm;
         Listen();
     }

@@ -16,6 +16,7 @@ public static class FormTemplates
         Add(catalog, PrivacyFormTemplate.AssetName, PrivacyFormTemplate.Build);
         Add(catalog, HealthFormTemplate.AssetName, HealthFormTemplate.Build);
         Add(catalog, NetworkTipsFormTemplate.AssetName, NetworkTipsFormTemplate.Build);
+        NoAdsTemplates.Register(catalog);
     }
 
     private static void Add(SceneCatalog catalog, string assetName, Func<SceneObject> build)

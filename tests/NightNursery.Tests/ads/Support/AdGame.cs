@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Engine.Scenes;
 using NightNursery.Tests.Support;
 using TarvoloGame;
 using TarvoloPCC;
@@ -21,7 +22,9 @@ internal sealed class AdGame : IDisposable
 
     public AdGame(bool switchEnable, Action<List<StrategyItemTv?>>? editItems = null, string buildInfo = DefaultBuildInfo, HeadlessRunnerOptions? options = null)
     {
-        Game = new TestGame(options ?? new HeadlessRunnerOptions { FrameSeconds = FrameSeconds }).WithBuildInfo(buildInfo);
+        var catalog = new SceneCatalog();
+        FormTemplates.Register(catalog);
+        Game = new TestGame(options ?? new HeadlessRunnerOptions { FrameSeconds = FrameSeconds, Catalog = catalog }).WithBuildInfo(buildInfo);
         Ad = Game.Root.GetComponentInChildren<AdComponent>(includeInactive: true)!;
         Platform = new RecordingPlatform(() => Game.Runtime.Time.UnscaledTimeAsDouble);
         Ad.PlatformFactory = type =>
@@ -32,6 +35,10 @@ internal sealed class AdGame : IDisposable
         Game.Step();
         Game.Host.Module(() => new SwitchManager()).SetSwitchHelper(new FixedSwitchVerdict(switchEnable));
         GameEntry.BuiltinData.InitBuildInfo();
+        GameEntry.UI.AddUIGroup("Default");
+        GameEntry.DataTable.RegisterRowTypes(typeof(DRUIForm).Assembly);
+        var forms = GameEntry.DataTable.CreateDataTable<DRUIForm>();
+        GameEntry.DataTable.ParseData(forms, File.ReadAllText(Path.Combine(Game.ContentRoot, "DataTables", "UIForm.txt")));
         var items = SwitchResponseReader.Parse(DefaultServerResps.OpApk)!.data!.stl!;
         editItems?.Invoke(items);
         Ad.StrategyTimer = Wrap<TimerCfgTv>(items, StrategyType.TIMER);
@@ -56,9 +63,24 @@ internal sealed class AdGame : IDisposable
         return game;
     }
 
+    /// <summary>Keeps the no-ads offer from opening (and holding the timer ads) during a timeline.</summary>
+    public static Action<List<StrategyItemTv?>> WithoutOffer { get; } = Edit(StrategyType.NO_ADS, i => i.intervalB = 100_000);
+
     /// <summary>Edits one item of the list by its type.</summary>
     public static Action<List<StrategyItemTv?>> Edit(StrategyType type, Action<StrategyItemTv> edit) =>
         items => edit(items.First(i => i?.strategyType == type.ToString())!);
+
+    /// <summary>Steps until <paramref name="done"/>, letting content reads finish between frames.</summary>
+    public async Task StepUntilAsync(Func<bool> done, int maxFrames = 60)
+    {
+        for (var i = 0; i < maxFrames && !done(); i++)
+        {
+            await Game.Host.Resources.WhenReadsFinished();
+            Game.Step();
+        }
+
+        Assert.True(done(), $"Not done after {maxFrames} frames.");
+    }
 
     public void Run(double seconds) => Game.Step((int)Math.Round(seconds / FrameSeconds));
 

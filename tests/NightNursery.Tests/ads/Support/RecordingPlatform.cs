@@ -45,8 +45,12 @@ internal sealed class RecordingPlatform(Func<double> now) : IPlatform
     public bool ShowRewardedVideoAd(string rewardItem, StrategyType strategyType, bool clickable) =>
         Record(new AdCall(now(), "ShowRewardedVideoAd", strategyType, StrategyAdType.REWARD, Clickable: clickable, RewardItem: rewardItem));
 
-    public bool ShowRewardedVideoAd(Action successCallBack, Action failCallback, StrategyType strategyType, bool clickable) =>
-        Record(new AdCall(now(), "ShowRewardedVideoAd", strategyType, StrategyAdType.REWARD, Clickable: clickable, RewardItem: "actions"));
+    /// <summary>Leaves the actions with the receiver, as every platform of the family does, for the outcome to call.</summary>
+    public bool ShowRewardedVideoAd(Action successCallBack, Action failCallback, StrategyType strategyType, bool clickable)
+    {
+        GameEntry.Ad.AppMsgReceiver.SetRewardAdCallback(successCallBack, failCallback);
+        return Record(new AdCall(now(), "ShowRewardedVideoAd", strategyType, StrategyAdType.REWARD, Clickable: clickable, RewardItem: "actions"));
+    }
 
     public bool ShowBannerAd(bool isLimit, StrategyType strategyType, bool clickable) =>
         Record(new AdCall(now(), "ShowBannerAd", strategyType, StrategyAdType.BAN, Clickable: clickable, IsLimit: isLimit));

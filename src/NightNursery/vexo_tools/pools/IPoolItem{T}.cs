@@ -1,0 +1,6 @@
+namespace Vexo.Tools;
+
+public interface IPoolItem<out T> : IPoolItem
+{
+    T Item { get; }
+}
