@@ -22,7 +22,6 @@ public static class DesktopScenes
         catalog.RegisterScene(Kivra.KivraLabScene.Name, _ => Kivra.KivraLabScene.Build(EngineRuntime.Current));
         catalog.RegisterScene(TarvoloGame.AdStrategiesScene.Name, _ => TarvoloGame.AdStrategiesScene.Build(EngineRuntime.Current));
         catalog.RegisterScene(Pacora.ControllerLabScene.Name, _ => Pacora.ControllerLabScene.Build(EngineRuntime.Current));
-        TarvoloGame.FormTemplates.Register(catalog);
         TarvoloGame.FormGalleryScene.Register(catalog);
         return catalog;
     }

@@ -60,6 +60,13 @@ public class BenchmarkFigureTests
                 // Three seconds of walking at 4 to 7 m/s with a step every 1.5 to 1.8 m.
                 Assert.InRange(counts["footsteps"], 10 * 3, 10 * 16);
             }),
+        ["strategies"] = new(
+            () => new StrategiesBenchmark(warmUpHours: 0, measuredHours: 1),
+
+            // Beside parallel tests the runtime may make a few one-off allocations of its own; a per-update
+            // allocation of the strategies would be at least one small object every update.
+            [new("strategies_hour_ms", 0, 5_000), new("strategies_alloc_bytes_per_update", 0, 1)],
+            counts => Assert.InRange(counts["requests"], 300, 1_000)),
     };
 
     public static TheoryData<string> HeadlessBenchmarks => [.. Cases.Keys];

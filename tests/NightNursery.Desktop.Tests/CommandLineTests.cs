@@ -14,6 +14,7 @@ public class CommandLineTests
         { ["--benchmark", "engine"], new DesktopOptions { Benchmark = "engine" } },
         { ["--screenshot", "out/shot.png"], new DesktopOptions { Screenshot = "out/shot.png", Frames = 30 } },
         { ["--frames=5", "--screenshot", "shot.png", "--scene", "Showcase"], new DesktopOptions { Screenshot = "shot.png", Frames = 5, Scene = "Showcase" } },
+        { ["--size", "720x1280", "--scene", "Forms.Splash"], new DesktopOptions { WindowWidth = 720, WindowHeight = 1280, Scene = "Forms.Splash" } },
         { ["--headless", "--switch-server", "https://sw.example.com/api"], new DesktopOptions { Headless = true, SwitchServer = "https://sw.example.com/api/" } },
         { ["--offline"], new DesktopOptions { Offline = true } },
     };
@@ -50,6 +51,9 @@ public class CommandLineTests
     [InlineData(new[] { "--screenshot", "a.png", "--frames", "0" }, "'0' is not one")]
     [InlineData(new[] { "--screenshot", "a.png", "--frames", "2.5" }, "'2.5' is not one")]
     [InlineData(new[] { "--screenshot", "a.png", "--headless" }, "cannot be used with --headless")]
+    [InlineData(new[] { "--size", "1280" }, "'1280' is not one")]
+    [InlineData(new[] { "--size", "10x10" }, "'10x10' is not one")]
+    [InlineData(new[] { "--size", "-5x700" }, "'-5x700' is not one")]
     [InlineData(new[] { "--switch-server", "ftp://sw.example.com/" }, "'ftp://sw.example.com/' is not one")]
     [InlineData(new[] { "--switch-server", "http://sw.example.com/?a=1" }, "is not one")]
     [InlineData(new[] { "--switch-server", "sw.example.com" }, "'sw.example.com' is not one")]

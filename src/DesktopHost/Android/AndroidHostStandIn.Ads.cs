@@ -18,9 +18,9 @@ public sealed partial class AndroidHostStandIn
         Define("showRewardedVideoAd", [S, B], a =>
         {
             var rewardItem = (string?)a[0] ?? string.Empty;
-            if (Settings.AdsFailToLoad)
+            if (Settings.AdsFailToLoad || Presenter.IsPlayingRewardedVideo)
             {
-                Presenter.ShowToast("暂无广告，请稍后再试");
+                Presenter.ShowToast(Settings.AdsFailToLoad ? "暂无广告，请稍后再试" : "广告正在播放");
                 Answer("OnRewardedVideoAdFail", rewardItem);
                 return null;
             }

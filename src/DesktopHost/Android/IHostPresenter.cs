@@ -6,6 +6,9 @@ namespace DesktopHost.Android;
 /// </summary>
 public interface IHostPresenter
 {
+    /// <summary>Whether a rewarded video is playing: a phone plays one at a time.</summary>
+    bool IsPlayingRewardedVideo { get; }
+
     /// <summary><paramref name="finished"/> gets true when the reward was earned and claimed.</summary>
     void ShowRewardedVideo(string rewardItem, AdDescription ad, Action<bool> finished);
 

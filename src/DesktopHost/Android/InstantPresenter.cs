@@ -3,6 +3,8 @@ namespace DesktopHost.Android;
 /// <summary>A host without a screen: every ad is watched to the end and every sheet confirmed, at once.</summary>
 public sealed class InstantPresenter : IHostPresenter
 {
+    public bool IsPlayingRewardedVideo => false;
+
     public void ShowRewardedVideo(string rewardItem, AdDescription ad, Action<bool> finished) => finished(true);
 
     public void ShowInterstitial(AdDescription ad, Action closed) => closed();

@@ -25,7 +25,7 @@ public sealed class HostShowcasePanel : Behaviour
     public void Build(UIRect canvas)
     {
         var column = canvas.CreateChild("Requests", new RectPlacement(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(24, -96), new Vector2(250, 520)));
-        var requests = new (string Caption, Action<IPlatform> Request)[]
+        var requests = new (string Caption, Action<AdComponent> Request)[]
         {
             ("激励视频", p => p.ShowRewardedVideoAd(() => Report("激励视频：获得奖励"), () => Report("激励视频：未获得奖励"), StrategyType.NONE, true)),
             ("半屏插屏 (定时)", p => p.ShowInterstitialAd(false, StrategyType.TIMER, StrategySubAdType.HALF, true, false)),
@@ -35,7 +35,7 @@ public sealed class HostShowcasePanel : Behaviour
             ("横幅", p => p.ShowBannerAd(false, StrategyType.BANNER, true)),
             ("原生图标", p => p.ShowNativeIconAd(false, StrategySubAdType.SELF, StrategyType.ICON, true)),
             ("开屏广告", p => p.ShowSplashAd()),
-            ("隐私政策", p => p.ShowPrivacyPolicy("privacy", false)),
+            ("隐私政策", p => p.PrivacyPolicy("privacy", false)),
             ("联系客服", p => p.ContactCustomerService()),
             ("支付 6 元", p => p.Pay(600, "showcase-pay", "星星礼包", "60 颗星星")),
             ("提示", p => p.ShowToast("这是一条提示", 2)),
@@ -48,7 +48,7 @@ public sealed class HostShowcasePanel : Behaviour
             face.Color = Face;
             var button = face.SceneObject.AddComponent<Button>();
             button.TintedGraphic = face;
-            button.Clicked.AddListener(() => request(GameEntry.Ad.CurrentGamePlatform));
+            button.Clicked.AddListener(() => request(GameEntry.Ad));
             var label = face.Rect.CreateChild("Caption", RectPlacement.Stretched).SceneObject.AddComponent<Label>();
             (label.Text, label.FontSize, label.Alignment, label.Color, label.RaycastTarget) = (caption, 20, BoxAlignment.MiddleCenter, Vector4.One, false);
             Buttons[caption] = button;

@@ -8,7 +8,7 @@ namespace NightNursery.Desktop.Showcase;
 
 /// <summary>
 /// The showcase room with the game's entry object and a panel of requests to the host: each button
-/// goes through the game's platform object, the host bridge and the host stand-in, and the answers
+/// goes through the ad component, the platform object, the host bridge and the host stand-in, and the answers
 /// come back through the message receiver to the line under the buttons.
 /// </summary>
 public static class HostShowcaseScene

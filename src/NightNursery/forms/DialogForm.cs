@@ -20,6 +20,10 @@ public sealed class DialogForm : UGuiForm
     public Label[] m_CancelTexts = [];
     public Label[] m_OtherTexts = [];
 
+    /// <summary>A long message shrinks down to this size to stay inside the panel.</summary>
+    public float m_SmallestMessageSize = 20f;
+
+    private float m_MessageSize;
     private int m_DialogMode = 1;
     private bool m_PauseGame;
     private object? m_UserData;
@@ -39,6 +43,12 @@ public sealed class DialogForm : UGuiForm
 
     public void OnOtherButtonClick() => Choose(m_OnClickOther);
 
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        m_MessageSize = m_MessageText?.FontSize ?? 0f;
+    }
+
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
@@ -52,6 +62,11 @@ public sealed class DialogForm : UGuiForm
         RefreshDialogMode(dialogParams.Mode);
         SetText(m_TitleText, dialogParams.Title);
         SetText(m_MessageText, dialogParams.Message);
+        if (m_MessageText is not null)
+        {
+            LabelFitting.ShrinkToFit(m_MessageText, m_MessageSize, m_SmallestMessageSize);
+        }
+
         m_PauseGame = dialogParams.PauseGame;
         if (m_PauseGame)
         {

@@ -10,9 +10,9 @@ public static class GameQuit
 {
     public static void Quit()
     {
-        if (GameEntry.Ad.CurrentGamePlatform.IsMiniGame)
+        if (GameEntry.Ad.IsMiniGame)
         {
-            GameEntry.Ad.CurrentGamePlatform.Quit();
+            GameEntry.Ad.Quit();
             return;
         }
 

@@ -52,6 +52,9 @@ public sealed class PrivacyForm : UGuiForm
         if (_ContentText is not null)
         {
             _ContentText.Text = _ContentText.Text.Replace(PlaceholderCompany, GameEntry.BuiltinData.BuildInfo?.DevCompany ?? PlaceholderCompany, StringComparison.Ordinal);
+
+            // A long developer name must not push the policy out of its card.
+            LabelFitting.ShrinkToFit(_ContentText, _ContentText.FontSize, 18f);
         }
     }
 

@@ -14,6 +14,9 @@ public sealed class CameraBreathing : Behaviour
     public bool y = true;
     public bool z = true;
 
+    /// <summary>Where in the noise the drift starts, as a seed; none starts somewhere new each time.</summary>
+    public int? seed;
+
     [RuntimeState]
     private PerlinNoiseScroller? m_perlinNoiseScroller;
 
@@ -27,7 +30,7 @@ public sealed class CameraBreathing : Behaviour
     {
         if (data is { } noise)
         {
-            m_perlinNoiseScroller = new PerlinNoiseScroller(noise);
+            m_perlinNoiseScroller = NewScroller(noise);
         }
     }
 
@@ -39,7 +42,7 @@ public sealed class CameraBreathing : Behaviour
         }
 
         // Data given after start still drifts.
-        m_perlinNoiseScroller ??= new PerlinNoiseScroller(noise);
+        m_perlinNoiseScroller ??= NewScroller(noise);
 
         m_perlinNoiseScroller.UpdateNoise(Runtime.Time.DeltaTime);
         var drift = m_perlinNoiseScroller.Noise;
@@ -55,6 +58,9 @@ public sealed class CameraBreathing : Behaviour
             Transform.LocalEulerAngles = m_finalRot;
         }
     }
+
+    private PerlinNoiseScroller NewScroller(PerlinNoiseData noise) =>
+        new(noise, seed is { } fixedSeed ? new Random(fixedSeed) : null);
 
     private Vector3 Select(Vector3 current, Vector3 drift) =>
         new(x ? drift.X : current.X, y ? drift.Y : current.Y, z ? drift.Z : current.Z);

@@ -84,6 +84,14 @@ public sealed class CameraController : Behaviour
 
         m_desiredPitch = ScalarMath.Clamp(m_desiredPitch, lookAngleMinMax.X, lookAngleMinMax.Y);
 
+        // Whole turns are taken off both together, so hours of turning one way never cost the yaw its precision.
+        if (MathF.Abs(m_desiredYaw) > 720f)
+        {
+            var turns = MathF.Floor(m_desiredYaw / 360f) * 360f;
+            m_desiredYaw -= turns;
+            m_yaw -= turns;
+        }
+
         m_yaw = ScalarMath.Lerp(m_yaw, m_desiredYaw, smoothAmount.X * deltaTime);
         m_pitch = ScalarMath.Lerp(m_pitch, m_desiredPitch, smoothAmount.Y * deltaTime);
 

@@ -12,9 +12,17 @@ public sealed class CursorRelease : Behaviour
 {
     public SceneObject? touchControls;
 
+    /// <summary>While the controls screen is open it owns the cursor.</summary>
+    public ControlsPanel? controls;
+
     protected override void OnUpdate()
     {
         var input = Runtime.Input;
+        if (controls is { IsOpen: true })
+        {
+            return;
+        }
+
         if (input.CursorLock == CursorLockMode.Locked)
         {
             if (input.WasPressed(Key.Escape))

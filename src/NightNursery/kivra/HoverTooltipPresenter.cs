@@ -5,8 +5,8 @@ namespace Kivra;
 
 /// <summary>
 /// Shows what the player is looking at: the candidate's highlight and its tooltip with the hold progress,
-/// hung where the candidate asks and turned to the player. The tooltip goes back to being nobody's child as
-/// soon as the candidate changes, so an item destroyed on use never takes the widget with it.
+/// kept where the candidate asks and turned to the player. The widget follows its place rather than becoming
+/// the item's child, so an item destroyed by anything at all never takes the widget with it.
 /// </summary>
 public sealed class HoverTooltipPresenter : Behaviour
 {
@@ -43,13 +43,19 @@ public sealed class HoverTooltipPresenter : Behaviour
 
             if (m_hovered is { } shown && tooltip is not null)
             {
-                tooltip.SetToolTip(shown.TooltipTransform, shown.Tooltip, 0f);
+                tooltip.UnparentToltip();
+                tooltip.SetToolTip(null, shown.Tooltip, 0f);
                 tooltip.SetTooltipActiveState(true);
             }
         }
 
         if (m_hovered is not null && tooltip is not null)
         {
+            if (m_hovered.TooltipTransform is { SceneObject.IsDestroyed: false } place)
+            {
+                tooltip.Transform.Position = place.Position;
+            }
+
             tooltip.UpdateChargeProgress(interactionController?.HoldProgress ?? 0f);
             if (viewer is not null)
             {
@@ -60,7 +66,8 @@ public sealed class HoverTooltipPresenter : Behaviour
 
     private void Leave()
     {
-        if (m_hovered is Component { IsDestroyed: false } && m_hovered is not null)
+        // A destroyed item has nothing left to restore.
+        if (m_hovered is Component { IsDestroyed: false })
         {
             m_hovered.OnHoverEnd();
         }

@@ -11,9 +11,30 @@ namespace Kivra;
 /// </summary>
 public static class KivraHud
 {
-    public const string HelpText = "WASD move   Shift run   C / Ctrl crouch   Space jump   E or left mouse: use (hold)   Right mouse zoom   Esc free cursor";
+    /// <summary>The help line for the controls as they are bound now.</summary>
+    public static string HelpText(InputMap map)
+    {
+        string Key(int row) => KeyName(ControlBindings.MainKey(map, ControlRow.PlayerControls[row]));
+        var move = Key(0) + Key(2) + Key(1) + Key(3);
+        return $"{move} move   {Key(4)} run   {Key(6)} crouch   {Key(5)} jump   {Key(7)} or left mouse: use (hold)   {Key(8)} zoom   Esc free cursor   F1 controls";
+    }
+
+    /// <summary>A key as the help line names it.</summary>
+    public static string KeyName(Key key) => key switch
+    {
+        Key.LeftShift or Key.RightShift => "Shift",
+        Key.LeftControl or Key.RightControl => "Ctrl",
+        Key.LeftAlt or Key.RightAlt => "Alt",
+        Key.MouseRight => "Right mouse",
+        Key.MouseMiddle => "Middle mouse",
+        _ => key.ToString(),
+    };
 
     public static readonly Vector2 Reference = new(1280f, 720f);
+
+    private static readonly Sprite StickBase = new("UI/UISprites/Touch/stick_base.png", new Vector2(256f));
+    private static readonly Sprite StickKnob = new("UI/UISprites/Touch/stick_knob.png", new Vector2(128f));
+    private static readonly Sprite ButtonFace = new("UI/UISprites/Touch/touch_button.png", new Vector2(160f));
 
     /// <summary>The canvas with the aiming dot and the help line; the touch controls are its child <c>Touch controls</c>.</summary>
     public static Canvas Build(EngineRuntime runtime)
@@ -26,8 +47,9 @@ public static class KivraHud
         dot.Color = new Vector4(1f, 0.96f, 0.88f, 0.75f);
         dot.RaycastTarget = false;
 
-        var help = Place(canvas.Rect, "Help", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(1200f, 28f)).AddComponent<Label>();
-        (help.Text, help.FontSize, help.Alignment, help.Color) = (HelpText, 18f, BoxAlignment.MiddleCenter, new Vector4(0.92f, 0.88f, 0.78f, 0.7f));
+        // Stretched across the top, so a narrow (upright) screen wraps the line instead of cutting it off.
+        var help = canvas.Rect.CreateChild("Help", new RectPlacement(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(-40f, 52f))).SceneObject.AddComponent<Label>();
+        (help.Text, help.FontSize, help.Alignment, help.Color) = (HelpText(runtime.Input.Map), 18f, BoxAlignment.UpperCenter, new Vector4(0.92f, 0.88f, 0.78f, 0.7f));
         help.RaycastTarget = false;
 
         BuildTouchControls(canvas);
@@ -39,10 +61,10 @@ public static class KivraHud
         var touch = canvas.Rect.CreateChild("Touch controls", RectPlacement.Stretched).SceneObject;
         Stick(touch, "Move stick", new Vector2(0f, 0f), new Vector2(150f, 150f), "Horizontal", "Vertical");
         Stick(touch, "Look stick", new Vector2(1f, 0f), new Vector2(-150f, 150f), "Controller Look X", "Controller Look Y");
-        Button(touch, "Jump", new Vector2(1f, 0f), new Vector2(-330f, 80f));
-        Button(touch, "Crouch", new Vector2(1f, 0f), new Vector2(-330f, 190f));
-        Button(touch, "Run", new Vector2(0f, 0f), new Vector2(330f, 80f));
-        Button(touch, "Interact", new Vector2(1f, 0f), new Vector2(-150f, 330f));
+        Button(touch, "Jump", new Vector2(1f, 0f), new Vector2(-320f, 75f));
+        Button(touch, "Crouch", new Vector2(1f, 0f), new Vector2(-335f, 195f));
+        Button(touch, "Run", new Vector2(0f, 0f), new Vector2(320f, 75f));
+        Button(touch, "Interact", new Vector2(1f, 0f), new Vector2(-195f, 315f));
         touch.SetActive(false);
     }
 
@@ -50,21 +72,21 @@ public static class KivraHud
     {
         var area = Place(parent.GetComponent<UIRect>()!, name, corner, offset, new Vector2(210f));
         var pad = area.AddComponent<Image>();
-        pad.Color = new Vector4(0.9f, 0.88f, 0.8f, 0.14f);
-        var knob = pad.Rect.CreateChild("Knob", RectPlacement.Default with { SizeOffset = new Vector2(80f) });
-        knob.SceneObject.AddComponent<Image>().Color = new Vector4(0.95f, 0.92f, 0.85f, 0.4f);
-        knob.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        pad.Sprite = StickBase;
+        var knob = pad.Rect.CreateChild("Knob", RectPlacement.Default with { SizeOffset = new Vector2(86f) });
+        var knobImage = knob.SceneObject.AddComponent<Image>();
+        (knobImage.Sprite, knobImage.RaycastTarget) = (StickKnob, false);
         var stick = area.AddComponent<TouchStick>();
         (stick.HorizontalAxis, stick.VerticalAxis, stick.Knob) = (horizontal, vertical, knob);
     }
 
     private static void Button(SceneObject parent, string buttonName, Vector2 corner, Vector2 offset)
     {
-        var area = Place(parent.GetComponent<UIRect>()!, buttonName + " button", corner, offset, new Vector2(120f, 84f));
+        var area = Place(parent.GetComponent<UIRect>()!, buttonName + " button", corner, offset, new Vector2(104f));
         var face = area.AddComponent<Image>();
-        face.Color = new Vector4(0.9f, 0.88f, 0.8f, 0.18f);
+        face.Sprite = ButtonFace;
         var caption = face.Rect.CreateChild("Caption", RectPlacement.Stretched).SceneObject.AddComponent<Label>();
-        (caption.Text, caption.FontSize, caption.Alignment, caption.Color) = (buttonName, 22f, BoxAlignment.MiddleCenter, new Vector4(1f, 0.97f, 0.9f, 0.85f));
+        (caption.Text, caption.FontSize, caption.Alignment, caption.Color) = (buttonName, 19f, BoxAlignment.MiddleCenter, new Vector4(1f, 0.97f, 0.9f, 0.85f));
         caption.RaycastTarget = false;
         area.AddComponent<TouchButton>().ButtonName = buttonName;
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.UI;
 
 namespace Kivra;
 
@@ -44,7 +43,7 @@ public static partial class KivraLabScene
         AddLights(runtime, m);
         AddRattle(runtime, m);
         AddTableLamp(runtime, m);
-        AddTooltip(runtime, m, player);
+        InteractionTooltip.Build(runtime, player, m.Highlight);
     }
 
     /// <summary>A night window: four panes of moonlit glass in a painted frame, a sill and two curtains.</summary>
@@ -138,28 +137,6 @@ public static partial class KivraLabScene
         var hover = root.AddComponent<Hoverable>();
         hover.tooltip = LampTooltip;
         hover.tooltipTransform = Anchor(runtime, root, new Vector3(0f, 0.62f, 0f));
-    }
-
-    private static void AddTooltip(EngineRuntime runtime, LabMaterials m, KivraPlayer player)
-    {
-        var widget = new SceneObject(runtime, "Tooltip");
-        widget.Transform.LocalScale = new Vector3(0.0011f);
-        var canvas = widget.AddComponent<Canvas>();
-        canvas.Space = CanvasSpace.World;
-        canvas.Rect.SetSize(new Vector2(340f, 76f));
-
-        var background = canvas.Rect.CreateChild("Background", RectPlacement.Stretched).SceneObject.AddComponent<Image>();
-        background.Color = new Vector4(0.06f, 0.05f, 0.08f, 0.78f);
-        var label = canvas.Rect.CreateChild("Label", RectPlacement.Stretched with { SizeOffset = new Vector2(-24f, -22f), AnchoredPosition = new Vector2(0f, 6f) }).SceneObject.AddComponent<Label>();
-        (label.FontSize, label.Alignment, label.Color) = (30f, BoxAlignment.MiddleCenter, new Vector4(1f, 0.95f, 0.84f, 1f));
-        var bar = canvas.Rect.CreateChild("Hold progress", new RectPlacement(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(-40f, 6f))).SceneObject.AddComponent<Image>();
-        (bar.Color, bar.Filled, bar.FillMode, bar.FillAmount) = (new Vector4(1f, 0.78f, 0.36f, 1f), true, FillMode.Horizontal, 0f);
-
-        var ui = widget.AddComponent<InteractionUI>();
-        (ui.tooltipBG, ui.holdProgressIMG) = (background, bar);
-        var presenter = player.Root.AddComponent<HoverTooltipPresenter>();
-        (presenter.interactionData, presenter.interactionController, presenter.tooltip) = (player.InteractionData, player.Interaction, ui);
-        (presenter.hoverMaterial, presenter.viewer) = (m.Highlight, player.Camera.Transform);
     }
 
     private static Transform Anchor(EngineRuntime runtime, SceneObject parent, Vector3 localPosition)

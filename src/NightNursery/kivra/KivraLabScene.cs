@@ -39,6 +39,8 @@ public static partial class KivraLabScene
         var hud = KivraHud.Build(runtime);
         var release = player.Root.AddComponent<CursorRelease>();
         release.touchControls = hud.Transform.Find("Touch controls")?.SceneObject;
+        release.controls = ControlsPanelView.Build(runtime, player);
+        release.controls.help = hud.Transform.Find("Help")?.SceneObject.GetComponent<Engine.UI.Label>();
         BuildProps(runtime, materials, player);
     }
 

@@ -57,7 +57,12 @@ public sealed class KivraPlayer
     /// <paramref name="yaw"/> degrees. The body is on the cast-ignoring layer, so the game's own rays and
     /// the body's probes pass through it; the player's stored key bindings are applied to the input map.
     /// </summary>
-    public static KivraPlayer Build(EngineRuntime runtime, Vector3 position, float yaw = 0f, string name = "Player")
+    public static KivraPlayer Build(EngineRuntime runtime, Vector3 position, float yaw = 0f, string name = "Player") =>
+        Build<FirstPersonController>(runtime, position, yaw, name);
+
+    /// <summary>The same player moved by a variant of the controller that replaces some of its steps.</summary>
+    public static KivraPlayer Build<TController>(EngineRuntime runtime, Vector3 position, float yaw = 0f, string name = "Player")
+        where TController : FirstPersonController, new()
     {
         ArgumentNullException.ThrowIfNull(runtime);
         InputBindingStore.Load(runtime.Input.Map, runtime.Preferences);
@@ -97,7 +102,7 @@ public sealed class KivraPlayer
         input.cameraInputData = look;
         input.interactionInputData = interactionInput;
 
-        var controller = root.AddComponent<FirstPersonController>();
+        var controller = root.AddComponent<TController>();
         controller.movementInputData = movement;
         controller.headBobData = new HeadBobData();
         TuneBody(controller);
@@ -120,8 +125,9 @@ public sealed class KivraPlayer
     {
         // 0.15 degrees a mouse pixel (0.1 look unit a pixel): a flick of a hand's width turns half round.
         look.sensitivity = new Vector2(1.5f, 1.5f);
-        // Catching up within a frame or two: no felt lag, only the last pixel of jitter smoothed off.
-        look.smoothAmount = new Vector2(45f, 45f);
+        // At 60 frames a second the view lands where the mouse put it in the same frame; faster screens close
+        // the gap within a few milliseconds, so there is no felt lag at any sensitivity.
+        look.smoothAmount = new Vector2(60f, 60f);
         // Down far enough to see one's feet on a step, up to the ceiling lamp.
         look.lookAngleMinMax = new Vector2(-80f, 80f);
 

@@ -20,7 +20,7 @@ public sealed class LabMaterials
 
     public Material Fabric { get; } = new("Blanket") { Color = new Vector4(0.36f, 0.46f, 0.68f, 1f) };
 
-    public Material Toy { get; } = new("Toy") { Color = new Vector4(0.95f, 0.72f, 0.25f, 1f) };
+    public Material Toy { get; } = new("Toy") { Color = new Vector4(0.95f, 0.72f, 0.25f, 1f), Emissive = new Vector3(0.1f, 0.06f, 0.01f) };
 
     public Material Shade { get; } = new("Lampshade") { Color = new Vector4(0.95f, 0.86f, 0.68f, 1f), Emissive = new Vector3(0.35f, 0.26f, 0.14f) };
 

@@ -22,6 +22,20 @@ public sealed class OverlayTests
         Assert.Empty(host.Overlay.Views<RewardedVideoView>());
     }
 
+    [Fact]
+    public void A_second_rewarded_video_while_one_plays_fails_at_once_and_the_first_plays_on()
+    {
+        using var host = new HostFixture(new HostSettings { RewardSeconds = 1, AnswerDelay = 0 });
+        host.Call("showRewardedVideoAd", "first", true);
+        host.Step();
+
+        host.Call("showRewardedVideoAd", "second", true);
+        host.StepSeconds(1.2);
+        host.Click(host.Single<RewardedVideoView>().ClaimButton!);
+
+        Assert.Equal(["OnRewardedVideoAdFail(second)", "OnRewardedVideoAdSuccess(first)"], host.Messages);
+    }
+
     [Theory]
     [InlineData(0.5)]
     [InlineData(3.5)]

@@ -17,8 +17,8 @@ public sealed class HostShowcaseTests
     public void A_rewarded_video_asked_for_in_the_game_shows_the_host_overlay_and_its_outcome_reaches_the_game(bool claim, string outcome)
     {
         using var runner = new HeadlessRunner(new HeadlessRunnerOptions { Catalog = DesktopScenes.CreateCatalog() });
-        GameStart.Prepare(runner.Runtime);
         var host = AndroidHost.Install(runner.Runtime, new HostSettings { RewardSeconds = 2 }, new HostLog(), windowed: true);
+        GameStart.Prepare(runner.Runtime);
         runner.LoadScene(HostShowcaseScene.Name);
         runner.Step(3);
         var panel = SceneObject.FindFirst<HostShowcasePanel>()!;
@@ -40,8 +40,8 @@ public sealed class HostShowcaseTests
     public void A_timer_interstitial_pauses_the_game_until_the_player_closes_it()
     {
         using var runner = new HeadlessRunner(new HeadlessRunnerOptions { Catalog = DesktopScenes.CreateCatalog() });
-        GameStart.Prepare(runner.Runtime);
         var host = AndroidHost.Install(runner.Runtime, new HostSettings(), new HostLog(), windowed: true);
+        GameStart.Prepare(runner.Runtime);
         runner.LoadScene(HostShowcaseScene.Name);
         runner.Step(3);
         var panel = SceneObject.FindFirst<HostShowcasePanel>()!;

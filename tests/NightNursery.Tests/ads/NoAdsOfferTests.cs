@@ -107,6 +107,16 @@ public sealed class NoAdsOfferTests
 
         Assert.Equal(shown, entry.SceneObject.ActiveSelf);
         Assert.Equal(timeShown, entry.remainTimerText!.SceneObject.ActiveSelf);
+        if (shown)
+        {
+            entry.OnClick();
+            var form = await OpenedForm(game);
+            Assert.Null(form.OwnerState);
+            form.OnCloseButtonClick();
+            game.Game.Step();
+            Assert.False(GameEntry.UI.HasUIForm(FormAsset));
+        }
+
         if (timeShown)
         {
             Assert.StartsWith("00:09:5", entry.remainTimerText.Text, StringComparison.Ordinal);

@@ -41,6 +41,9 @@ public sealed class RotationStrategyTests
         Assert.All(shows, c => Assert.Equal(("ShowBannerAd", false), (c.Kind, c.Clickable)));
         Assert.Empty(game.Platform.ShowsOf(StrategyType.ICON));
         Assert.Null(game.Ad.IconFsm);
+        Assert.Null(game.Ad.TimerFsm);
+        Assert.Null(game.Ad.NoAdsFsm);
+        Assert.Empty(game.Platform.ShowsOf(StrategyType.TIMER));
         Assert.Equal(banners ? typeof(StrategyBannerTimingState) : typeof(StrategyBannerFreeState), game.Ad.BannerFsm!.CurrentState!.GetType());
     }
 

@@ -69,6 +69,38 @@ public sealed class DialogFormTests
         Assert.False(GameEntry.Base.IsGamePaused);
     }
 
+    [Fact]
+    public void A_long_message_steps_its_font_down_until_it_fits_its_box_and_a_short_one_keeps_the_authored_size()
+    {
+        using var game = new FormsGame();
+        var dialog = game.Open<DialogForm>(UIFormId.DialogForm, new DialogParams { Mode = 1, Message = "short" });
+        var authored = dialog.m_MessageText!.FontSize;
+        dialog.Close(true);
+
+        var message = string.Concat(Enumerable.Repeat("A message that goes on and on. ", 7));
+        dialog = game.Open<DialogForm>(UIFormId.DialogForm, new DialogParams { Mode = 1, Message = message });
+        var label = dialog.m_MessageText!;
+
+        Assert.InRange(label.FontSize, dialog.m_SmallestMessageSize, authored - 1f);
+        Assert.True(label.PreferredSize.Y <= label.Rect.Size.Y, $"{label.PreferredSize.Y} units of text in a {label.Rect.Size.Y} unit box");
+        dialog.Close(true);
+        dialog = game.Open<DialogForm>(UIFormId.DialogForm, new DialogParams { Mode = 1, Message = "short" });
+        Assert.Equal(authored, dialog.m_MessageText!.FontSize);
+    }
+
+    [Fact]
+    public void A_dialog_opened_without_its_parameters_closes_itself_and_the_next_one_opens_normally()
+    {
+        using var game = new FormsGame();
+        GameEntry.UI.OpenUIForm(UIFormId.DialogForm, AssetLoadType.Resources, "not parameters");
+        game.Step(3);
+        Assert.False(GameEntry.UI.HasUIForm(UIFormId.DialogForm, AssetLoadType.Resources));
+
+        var dialog = game.Open<DialogForm>(UIFormId.DialogForm, new DialogParams { Mode = 1, Title = "ok" });
+        Assert.True(dialog.IsOpen);
+        Assert.Equal("ok", dialog.m_TitleText!.Text);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

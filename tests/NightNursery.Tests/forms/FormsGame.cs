@@ -16,7 +16,7 @@ namespace NightNursery.Tests.Forms;
 /// </summary>
 internal sealed class FormsGame : IDisposable
 {
-    public FormsGame(bool uiFadeEnable = false, string? buildInfoExtra = null, Type? procedure = null)
+    public FormsGame(bool uiFadeEnable = false, string? buildInfoExtra = null, Type? procedure = null, Action<SceneObject>? configure = null)
     {
         var catalog = new SceneCatalog();
         FormTemplates.Register(catalog);
@@ -25,6 +25,7 @@ internal sealed class FormsGame : IDisposable
         {
             heartbeat = new SceneObject(root.Runtime, "Recording heartbeat").AddComponent<RecordingHeartbeatHelper>();
             root.GetComponentInChildren<HeartbeatComponent>(includeInactive: true)!.HeartbeatHelper = heartbeat;
+            configure?.Invoke(root);
             if (procedure is not null)
             {
                 var procedures = root.GetComponentInChildren<Framework.Procedures.ProcedureComponent>(includeInactive: true)!;
@@ -39,6 +40,7 @@ internal sealed class FormsGame : IDisposable
         {
             GameEntry.BuiltinData.InitBuildInfo();
             GameEntry.Localization.Language = Framework.Localization.Language.English;
+            GameEntry.UI.UIGroupHelperTypeName = typeof(UGuiGroupHelper).FullName!;
             GameEntry.UI.AddUIGroup("Default");
             GameEntry.Sound.AddSoundGroup(new SoundGroupSetting(UIExtension.UISoundGroupName, AgentCount: 2));
             GameEntry.DataTable.RegisterRowTypes(typeof(DRUIForm).Assembly);

@@ -155,9 +155,11 @@ public class CameraEffectsTests
         var breathing = breather.AddComponent<CameraBreathing>();
         breathing.data = new PerlinNoiseData { transformTarget = target, amplitude = 2f, frequency = 0.7f };
         breathing.y = false;
+        // A fixed start: along the rows this noise is read on, a stretch can lie flat for a while.
+        breathing.seed = 7;
 
         var seenX = new HashSet<float>();
-        for (var i = 0; i < 30; i++)
+        for (var i = 0; i < 600; i++)
         {
             stage.Step();
             var position = breather.Transform.LocalPosition;

@@ -88,4 +88,24 @@ public class FirstPersonControllerSpeedTests
         stage.StepSeconds(3);
         Assert.Equal(0f, stage.MeasureSpeed(), 0.01f);
     }
+
+    [Fact]
+    public void A_variant_that_replaces_one_step_changes_the_movement_and_keeps_the_rest()
+    {
+        using var stage = new KivraStage();
+        var player = stage.Spawn<Tiptoe>(Vector3.Zero);
+        stage.Step();
+        stage.Input.Hold(Key.W);
+        stage.StepSeconds(4);
+
+        Assert.IsType<Tiptoe>(player.Controller);
+        Assert.Equal(0.5f, stage.MeasureSpeed(), 0.02f);
+        Assert.True(player.Controller.IsGrounded);
+    }
+
+    /// <summary>Walks everywhere at half a metre a second.</summary>
+    private sealed class Tiptoe : FirstPersonController
+    {
+        protected override void CalculateSpeed() => m_currentSpeed = movementInputData!.HasInput ? 0.5f : 0f;
+    }
 }

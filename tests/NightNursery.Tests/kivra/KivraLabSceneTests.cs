@@ -79,6 +79,24 @@ public sealed class KivraLabSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_tooltip_outlives_an_item_destroyed_while_it_is_shown()
+    {
+        var lamp = SceneObject.Find(KivraLabScene.LampName)!;
+        Body.Position = new Vector3(1.95f, 0f, 2.2f);
+        var toLamp = lamp.Transform.Position + new Vector3(0f, 0.24f, 0f) - new Vector3(1.95f, KivraPlayer.EyeHeight, 2.2f);
+        Turn(-SceneObject.FindFirst<CameraController>()!.Yaw, MathF.Atan2(-toLamp.Y, toLamp.Z) * 180f / MathF.PI);
+        var tooltip = SceneObject.FindFirst<InteractionUI>()!;
+        Assert.Equal(KivraLabScene.LampTooltip, tooltip.TooltipLabel!.Text);
+        Assert.True(tooltip.IsTooltipActive());
+
+        lamp.Destroy();
+        _runner.Step(2);
+
+        Assert.True(tooltip.IsAlive());
+        Assert.False(tooltip.IsTooltipActive());
+    }
+
+    [Fact]
     public void Escape_frees_the_cursor_and_shows_the_on_screen_controls_and_a_click_on_the_view_takes_it_back()
     {
         var touch = SceneObject.FindFirst<TouchStick>(includeInactive: true)!.Transform.Parent!.SceneObject;
@@ -95,6 +113,38 @@ public sealed class KivraLabSceneTests : IDisposable
         _runner.Step(2);
         Assert.Equal(CursorLockMode.Locked, Input.CursorLock);
         Assert.False(touch.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_key_rebound_on_the_controls_screen_works_at_once_and_is_kept_for_the_next_run()
+    {
+        var controls = SceneObject.FindFirst<ControlsPanel>()!;
+        Input.Tap(Key.F1);
+        _runner.Step();
+        Assert.True(controls.IsOpen);
+        Assert.Equal(CursorLockMode.None, Input.CursorLock);
+
+        var jump = ControlRow.PlayerControls.ToList().FindIndex(r => r.Name == "Jump");
+        controls.BeginRebind(jump);
+        _runner.Step();
+        Assert.Equal(ControlsPanel.Waiting, controls.Values[jump].Text);
+        Input.Tap(Key.J);
+        _runner.Step();
+        Assert.Equal("J", controls.Values[jump].Text);
+        Assert.Contains("J jump", controls.help!.Text);
+        Assert.Equal([Key.J, Key.GamepadSouth], _runner.Runtime.Input.Map.Buttons["Jump"]);
+
+        Input.Tap(Key.Escape);
+        _runner.Step();
+        Assert.False(controls.IsOpen);
+        Assert.Equal(CursorLockMode.Locked, Input.CursorLock);
+        Input.Tap(Key.J);
+        _runner.StepSeconds(0.15);
+        Assert.True(Body.Position.Y > 0.3f, "J should jump now");
+
+        using var next = new HeadlessRunner(new HeadlessRunnerOptions { DataFolder = _runner.DataFolder });
+        KivraPlayer.Build(next.Runtime, Vector3.Zero);
+        Assert.Equal([Key.J, Key.GamepadSouth], next.Runtime.Input.Map.Buttons["Jump"]);
     }
 
     public void Dispose() => _runner.Dispose();

@@ -26,9 +26,12 @@ internal sealed class KivraStage : IDisposable
 
     public KivraPlayer? Player { get; private set; }
 
-    public KivraPlayer Spawn(Vector3 position, float yaw = 0f)
+    public KivraPlayer Spawn(Vector3 position, float yaw = 0f) => Spawn<FirstPersonController>(position, yaw);
+
+    public KivraPlayer Spawn<TController>(Vector3 position, float yaw = 0f)
+        where TController : FirstPersonController, new()
     {
-        Player = KivraPlayer.Build(Runtime, position, yaw);
+        Player = KivraPlayer.Build<TController>(Runtime, position, yaw);
         return Player;
     }
 

@@ -54,6 +54,24 @@ public class WalkingTheHouseTests
         Assert.True(player.Controller.IsGrounded);
     }
 
+    [Theory]
+    [InlineData(1.0 / 144.0)]
+    [InlineData(1.0 / 30.0)]
+    public void Creeping_up_the_stairs_works_at_high_and_low_frame_rates(double frameSeconds)
+    {
+        using var stage = new KivraStage(frameSeconds);
+        var height = Build(stage, "stairs");
+        var player = stage.Spawn(Vector3.Zero);
+        stage.Step();
+        stage.Input.Tap(Key.C);
+        stage.StepSeconds(1);
+        stage.Input.Hold(Key.W);
+        stage.StepSeconds(5.6);
+
+        Assert.Equal(height(player.Root.Transform.Position.Z), player.Root.Transform.Position.Y, 0.06f);
+        Assert.True(player.Root.Transform.Position.Z > 4.5f, $"stopped at {player.Root.Transform.Position}");
+    }
+
     [Fact]
     public void A_doorway_narrower_than_the_body_stops_it_at_the_wall()
     {

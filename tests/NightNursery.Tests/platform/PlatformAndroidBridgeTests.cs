@@ -145,9 +145,10 @@ public sealed class PlatformAndroidBridgeTests
         using var log = Log.Capture();
         using var game = new PlatformFixture(missingHostMethods: ["showPrivacy"]);
 
+        // Without the "UIForm" table here, the form lookup itself reports the id it was asked for.
         Assert.False(game.Platform.ShowPrivacyPolicy("privacy", true));
-        Assert.False(log.Contains(LogLevel.Warning, "privacy form"));
+        Assert.False(log.Contains(LogLevel.Warning, "'101'"));
         Assert.False(game.Platform.ShowPrivacyPolicy("privacy", false));
-        Assert.True(log.Contains(LogLevel.Warning, "privacy form"));
+        Assert.True(log.Contains(LogLevel.Warning, "'101'"));
     }
 }

@@ -19,6 +19,7 @@ public sealed class HostPageView : OverlayView
         var root = Panel(layer, "Host page", RectPlacement.Stretched, Paper);
         var view = root.SceneObject.AddComponent<HostPageView>();
         var (title, body) = HostPageTexts.For(page);
+        body += agreed is null ? string.Empty : HostPageTexts.ConsentLine;
         var header = Panel(root.Rect, "Header", Strip(1, 84), White).Rect;
         Panel(header, "Header edge", Strip(0, 2), new Vector4(0.88f, 0.89f, 0.92f, 1), blocksPointer: false);
         Text(header, "Title", RectPlacement.Stretched, title, 30, Ink, BoxAlignment.MiddleCenter);

@@ -46,6 +46,8 @@ public sealed class OverlayPresenter : IHostPresenter
     public IEnumerable<T> Views<T>()
         where T : OverlayView => Canvas.SceneObject.GetComponentsInChildren<T>().Where(v => v.IsOpen);
 
+    public bool IsPlayingRewardedVideo => Views<RewardedVideoView>().Any();
+
     public void ShowRewardedVideo(string rewardItem, AdDescription ad, Action<bool> finished) =>
         RewardedVideoView.Build(_screens, ad, NextCreative(), _settings.RewardSeconds, _shown, finished, Clicked);
 

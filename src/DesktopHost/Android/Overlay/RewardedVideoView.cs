@@ -74,6 +74,8 @@ public sealed class RewardedVideoView : OverlayView
 
     private void ShowEndCard()
     {
+        // The end card has its own close; the corner one would only look dead under its scrim.
+        CloseButton?.SceneObject.SetActive(false);
         var root = SceneObject.GetComponent<Image>()!.Rect;
         var scrim = Panel(root, "End scrim", RectPlacement.Stretched, WithAlpha(Ink, 0.55f));
         _endCard = Card(scrim.Rect, "End card", At(new Vector2(0.5f), Vector2.Zero, new Vector2(440, 250)), White, new Vector4(0.85f, 0.86f, 0.9f, 1)).Rect;

@@ -23,8 +23,8 @@ public sealed class StripAdView : OverlayView
         Text(strip.Rect, "Name", At(new Vector2(0, 0.5f), new Vector2(90, 20), new Vector2(420, 30)), creative.Name, 22, Ink);
         Text(strip.Rect, "Tagline", At(new Vector2(0, 0.5f), new Vector2(90, -8), new Vector2(420, 24)), creative.Tagline, 16, SoftInk);
         RewardedVideoView.CallToAction(strip.Rect, ad, creative, At(new Vector2(1, 0.5f), new Vector2(-64, 6), new Vector2(128, 46)), clicked);
-        view.CloseButton = Button(strip.Rect, "Close", At(new Vector2(1, 1), new Vector2(-8, -8), new Vector2(36, 28)), new Vector4(0.9f, 0.9f, 0.92f, 1), "关", 15, SoftInk, view.Close);
-        AdTag(strip.Rect, new Vector2(1, 1), new Vector2(-50, -8));
+        view.CloseButton = Button(strip.Rect, "Close", At(new Vector2(1, 1), new Vector2(-8, -8), new Vector2(36, 28)), new Vector4(0.9f, 0.9f, 0.92f, 1), "×", 20, SoftInk, view.Close);
+        AdTag(strip.Rect, new Vector2(1, 0), new Vector2(-4, 4));
         SmallPrint(strip.Rect, ad, Vector2.Zero, new Vector2(16, 2), 700, SoftInk);
         return view;
     }
@@ -40,7 +40,7 @@ public sealed class StripAdView : OverlayView
         tap.Clicked.AddListener(() => clicked(creative.Name));
         RewardedVideoView.AppIcon(frame.Rect, creative, At(new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(92, 92)));
         Text(frame.Rect, "Caption", At(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(120, 28)), creative.Action, 18, Ink, BoxAlignment.MiddleCenter);
-        view.CloseButton = Button(frame.Rect, "Close", At(new Vector2(1, 1), new Vector2(10, 10), new Vector2(30, 30)), ChipDark, "关", 14, White, view.Close);
+        view.CloseButton = Button(frame.Rect, "Close", At(new Vector2(1, 1), new Vector2(10, 10), new Vector2(30, 30)), ChipDark, "×", 18, White, view.Close);
         AdTag(frame.Rect, new Vector2(0, 0), new Vector2(4, 40));
         SmallPrint(frame.Rect, ad, new Vector2(1, 0), new Vector2(0, -24), 400, WithAlpha(White, 0.9f));
         return view;

@@ -9,6 +9,9 @@ public sealed class ToastView : OverlayView
 {
     private const float FadeSeconds = 0.3f;
 
+    /// <summary>A toast is one short line; a longer text is cut rather than spill out of its panel.</summary>
+    private const int MaxCharacters = 28;
+
     private CanvasGroup? _group;
     private double _seconds;
 

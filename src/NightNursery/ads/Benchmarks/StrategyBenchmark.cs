@@ -25,13 +25,15 @@ public static class StrategyBenchmark
     private const int LevelUpdates = 120 * UpdatesPerSecond;
     private const int PlayUpdates = 90 * UpdatesPerSecond;
     private const int VideoUpdates = 300 * UpdatesPerSecond;
-    private const int WarmUpHours = 3;
-    private const int MeasuredHours = 5;
+    public const int WarmUpHours = 3;
+    public const int MeasuredHours = 5;
 
     private static readonly Action Nothing = () => { };
 
-    public static StrategyBenchmarkResult Run()
+    public static StrategyBenchmarkResult Run(int warmUpHours = WarmUpHours, int measuredHours = MeasuredHours)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(warmUpHours);
+        ArgumentOutOfRangeException.ThrowIfLessThan(measuredHours, 1);
         using var runner = new HeadlessRunner();
         var host = FrameworkHost.Install(runner.Runtime, new FrameworkOptions());
         var root = EntryObject.Build(runner.Runtime);
@@ -47,14 +49,14 @@ public static class StrategyBenchmark
         ad.StartStrategies();
 
         var player = new ScriptedPlayer(ad, platform);
-        for (var hour = 0; hour < WarmUpHours; hour++)
+        for (var hour = 0; hour < warmUpHours; hour++)
         {
             RunHour(host, player, measure: false);
         }
 
         var requestsBefore = platform.Requests;
-        var hours = new double[MeasuredHours];
-        for (var hour = 0; hour < MeasuredHours; hour++)
+        var hours = new double[measuredHours];
+        for (var hour = 0; hour < measuredHours; hour++)
         {
 #pragma warning disable RS0030 // Benchmarks are the one place where real elapsed time is the result.
             var stopwatch = Stopwatch.StartNew();
@@ -63,10 +65,10 @@ public static class StrategyBenchmark
 #pragma warning restore RS0030
         }
 
-        var requests = (platform.Requests - requestsBefore) / MeasuredHours;
+        var requests = (platform.Requests - requestsBefore) / measuredHours;
         var quiet = RunHour(host, player, measure: true);
         Array.Sort(hours);
-        return new StrategyBenchmarkResult(hours[MeasuredHours / 2], quiet.Updates == 0 ? 0 : (double)quiet.Bytes / quiet.Updates, requests);
+        return new StrategyBenchmarkResult(hours[measuredHours / 2], quiet.Updates == 0 ? 0 : (double)quiet.Bytes / quiet.Updates, requests);
     }
 
     /// <summary>

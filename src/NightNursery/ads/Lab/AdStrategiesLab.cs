@@ -78,7 +78,12 @@ public sealed class AdStrategiesLab : Behaviour
     {
         var state = fsm?.CurrentState;
         var phase = state is null ? "not running" : state.GetType().Name.Replace("Strategy", string.Empty, StringComparison.Ordinal).Replace("State", string.Empty, StringComparison.Ordinal);
-        var wait = state is StrategyTimingStateBase timing ? string.Create(CultureInfo.InvariantCulture, $"  {timing.Timer:0}/{timing.Cd:0} s") : string.Empty;
+        var wait = state switch
+        {
+            StrategyTimingStateBase timing => string.Create(CultureInfo.InvariantCulture, $"  {timing.Timer:0}/{timing.Cd:0} s"),
+            StrategyNoAdsInactiveState inactive => string.Create(CultureInfo.InvariantCulture, $"  {inactive.Timer:0}/{GameEntry.Ad.StrategyNoAds?.intervalB ?? 0} s"),
+            _ => string.Empty,
+        };
         _status.Append(CultureInfo.InvariantCulture, $"{name}: {phase}{wait}\n");
     }
 

@@ -16,8 +16,8 @@ public static class AdStrategiesScene
 {
     public const string Name = "AdStrategies";
 
-    /// <summary>The build the lab runs as: timer ads pause the game; ten ad-free minutes.</summary>
-    public const string LabBuildInfo = """{"GameVersion":"1.0.0","AdCdFluctuationTime":5,"StrategyNoAdsTime":10,"PauseGameOnStrategyTimer":true,"SimAd":false,"TestMode":false}""";
+    /// <summary>The build the lab runs as: ten ad-free minutes, and timer ads leave the game running so every strategy stays in view.</summary>
+    public const string LabBuildInfo = """{"GameVersion":"1.0.0","AdCdFluctuationTime":5,"StrategyNoAdsTime":10,"PauseGameOnStrategyTimer":false,"SimAd":false,"TestMode":false}""";
 
     public static void Build(EngineRuntime runtime)
     {

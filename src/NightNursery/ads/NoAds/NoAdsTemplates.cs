@@ -46,10 +46,10 @@ public static class NoAdsTemplates
         var middle = FormBuilder.Centre;
         var bottom = new Vector2(0.5f, 0f);
 
-        FormBuilder.Text(panel, "Title", FormBuilder.At(top, new Vector2(0f, -74f), new Vector2(540f, 56f)), "免广告", FormStyle.TitleSize, Header);
+        FormBuilder.Text(panel, "Title", FormBuilder.At(top, new Vector2(0f, -46f), new Vector2(540f, 56f)), "免广告", FormStyle.TitleSize, Header);
         form.m_RuleText = FormBuilder.Text(panel, "Rule", FormBuilder.At(top, new Vector2(0f, -150f), new Vector2(560f, 40f)), "", FormStyle.BodySize, FormStyle.SoftInk);
 
-        var row = panel.CreateChild("ProgressSpace", FormBuilder.At(middle, new Vector2(0f, 30f), new Vector2(600f, 96f)));
+        var row = panel.CreateChild("ProgressSpace", FormBuilder.At(middle, new Vector2(0f, 36f), new Vector2(600f, 96f)));
         row.SceneObject.AddComponent<LayoutGroup>().Settings = new LinearLayoutSettings
         {
             Axis = LayoutAxis.Horizontal,
@@ -61,14 +61,14 @@ public static class NoAdsTemplates
             ForceExpandHeight = false,
         };
         form.progressSpaceNode = row.SceneObject;
-        form.progressText = FormBuilder.Text(panel, "Progress", FormBuilder.At(middle, new Vector2(0f, -44f), new Vector2(300f, 44f)), "", FormStyle.TitleSize * 0.8f, FormStyle.Ink);
+        form.progressText = FormBuilder.Text(panel, "Progress", FormBuilder.At(middle, new Vector2(0f, -34f), new Vector2(300f, 44f)), "", FormStyle.TitleSize * 0.8f, FormStyle.Ink);
 
-        var remain = panel.CreateChild("RemainGroup", FormBuilder.At(middle, new Vector2(0f, -100f), new Vector2(560f, 44f)));
+        var remain = panel.CreateChild("RemainGroup", FormBuilder.At(middle, new Vector2(0f, -84f), new Vector2(560f, 44f)));
         form.remainTipsText = FormBuilder.Text(remain, "RemainTips", new RectPlacement(Vector2.Zero, new Vector2(0.5f, 1f), new Vector2(1f, 0.5f), Vector2.Zero, Vector2.Zero), "", FormStyle.BodySize, FormStyle.SoftInk, BoxAlignment.MiddleRight);
         form.remainTimerText = FormBuilder.Text(remain, "RemainTimer", new RectPlacement(new Vector2(0.5f, 0f), Vector2.One, new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(-8f, 0f)), "", FormStyle.BodySize, FormStyle.Ink, BoxAlignment.MiddleLeft);
 
-        FormBuilder.Button(panel, "CloseButton", FormBuilder.At(bottom, new Vector2(-140f, 84f), new Vector2(240f, 88f)), false, "关闭", out _).Clicked.AddListener(form.OnCloseButtonClick);
-        FormBuilder.Button(panel, "RewardButton", FormBuilder.At(bottom, new Vector2(140f, 84f), new Vector2(240f, 88f)), true, "激励视频", out _).Clicked.AddListener(form.OnRewardButtonClick);
+        FormBuilder.Button(panel, "CloseButton", FormBuilder.At(bottom, new Vector2(-140f, 74f), new Vector2(240f, 84f)), false, "关闭", out _).Clicked.AddListener(form.OnCloseButtonClick);
+        FormBuilder.Button(panel, "RewardButton", FormBuilder.At(bottom, new Vector2(140f, 74f), new Vector2(240f, 84f)), true, "激励视频", out _).Clicked.AddListener(form.OnRewardButtonClick);
         return form.SceneObject;
     }
 

@@ -89,11 +89,15 @@ public sealed class NoAdsTipsForm : UGuiForm
     /// </summary>
     protected override void OnClose(bool isShutdown, object? userData)
     {
-        GameEntry.Event.Unsubscribe(NoAdsAdCountChangedEvent.EventId, OnNoAdsAdCountChanged);
-        GameEntry.Ad.SetNoAdsTipsShowing(false);
-        if (!isShutdown)
+        // At shutdown the entry object may already be gone; then there is nobody left to tell.
+        if (GameEntry.Exists)
         {
-            HandBack();
+            GameEntry.Event.Unsubscribe(NoAdsAdCountChangedEvent.EventId, OnNoAdsAdCountChanged);
+            GameEntry.Ad.SetNoAdsTipsShowing(false);
+            if (!isShutdown)
+            {
+                HandBack();
+            }
         }
 
         m_OwnerState = null;

@@ -60,8 +60,11 @@ public sealed class FormGalleryDirector : Behaviour, IFormProcedure
             case FormGalleryShow.Health:
                 GameEntry.UI.OpenUIForm(UIFormId.HealthForm, AssetLoadType.Resources, this);
                 break;
-            default:
+            case FormGalleryShow.NetworkTips:
                 GameEntry.UI.OpenUIForm(UIFormId.NetworkTipsForm, AssetLoadType.Resources);
+                break;
+            default:
+                GameEntry.UI.OpenUIForm(UIFormId.NoAdsTipsForm, AssetLoadType.Resources);
                 break;
         }
     }
@@ -81,7 +84,7 @@ public sealed class FormGalleryDirector : Behaviour, IFormProcedure
         Table<DRUIForm>(content, "UIForm");
         Table<DRUISound>(content, "UISound");
         UGuiForm.SetMainFont(new FontReference("Fonts/FontMain-CN.ttf"));
-        if (Show is FormGalleryShow.Dialog or FormGalleryShow.DialogThreeButtons or FormGalleryShow.NetworkTips)
+        if (Show is FormGalleryShow.Dialog or FormGalleryShow.DialogThreeButtons or FormGalleryShow.NetworkTips or FormGalleryShow.NoAdsTips)
         {
             BuildBackdrop();
         }

@@ -52,7 +52,7 @@ public static class FormGalleryScene
         using (runtime.BeginConstruction())
         {
             root.GetComponentInChildren<BuiltinDataComponent>(includeInactive: true)!.m_BuildInfoTextAsset = new TextAsset("BuildInfo", buildInfo);
-            root.GetComponentInChildren<UIComponent>(includeInactive: true)!.UIGroups = [new UIGroupSetting("Default", 0)];
+            root.GetComponentInChildren<UIComponent>(includeInactive: true)!.UIGroups = [new UIGroupSetting("Default", 0), new UIGroupSetting("PopUp", 1)];
             root.GetComponentInChildren<SoundComponent>(includeInactive: true)!.SoundGroups = [new SoundGroupSetting(UIExtension.UISoundGroupName, AgentCount: 2)];
             root.GetComponentInChildren<UIComponent>(includeInactive: true)!.UIGroupHelperTypeName = typeof(UGuiGroupHelper).FullName!;
             var director = root.AddComponent<FormGalleryDirector>();

@@ -10,4 +10,5 @@ public enum FormGalleryShow
     PrivacyView,
     Health,
     NetworkTips,
+    NoAdsTips,
 }

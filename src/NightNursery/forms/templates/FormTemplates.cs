@@ -16,6 +16,7 @@ public static class FormTemplates
         Add(catalog, PrivacyFormTemplate.AssetName, PrivacyFormTemplate.Build);
         Add(catalog, HealthFormTemplate.AssetName, HealthFormTemplate.Build);
         Add(catalog, NetworkTipsFormTemplate.AssetName, NetworkTipsFormTemplate.Build);
+        Add(catalog, UpdateResourceFormTemplate.AssetName, UpdateResourceFormTemplate.Build);
         NoAdsTemplates.Register(catalog);
     }
 

@@ -94,6 +94,26 @@ public class GoldenFileTests
     }
 
     [Fact]
+    public void Strings_the_standard_writer_shares_by_reference_are_read_where_they_are_pointed_at()
+    {
+        // The standard writer writes one string object once; a key or value that is the same object
+        // again is a reference to that first record.
+        var bytes = ForgedFiles.StandardMap(2, (w, _) =>
+        {
+            w.WriteSystemClassWithMembersAndTypes(-10, StandardLayoutFile.PairType, [new NrbfMember("key", NrbfMemberType.String), new NrbfMember("value", NrbfMemberType.Object)]);
+            w.WriteString(20, "greeting");
+            w.WriteString(21, "晚安");
+            w.WriteClassWithId(-11, -10);
+            w.WriteReference(21);
+            w.WriteReference(20);
+        });
+
+        var map = Assert.IsType<Dictionary<string, object?>>(SampleTypes.Read(bytes));
+
+        Assert.Equal(("晚安", "greeting"), (map["greeting"], map["晚安"]));
+    }
+
+    [Fact]
     public void The_pinned_bytes_read_back_as_the_known_map()
     {
         var back = Assert.IsType<Dictionary<string, object?>>(SampleTypes.Read(File.ReadAllBytes(GoldenPath)));

@@ -1,0 +1,8 @@
+using Engine.UI;
+
+namespace Vexo.Tools;
+
+[Serializable]
+public class CanvasScaleModeOverrideValue : OverrideValue<CanvasScaleMode>
+{
+}

@@ -1,0 +1,10 @@
+namespace Vexo.Tools;
+
+[Serializable]
+public class MatchModeOverrideValue : OverrideValue<MatchModeData>
+{
+    public MatchModeOverrideValue()
+        : base(new MatchModeData())
+    {
+    }
+}
