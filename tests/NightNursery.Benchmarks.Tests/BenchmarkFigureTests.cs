@@ -50,6 +50,16 @@ public class BenchmarkFigureTests
                 Assert.Equal(200, counts["running tweens"]);
                 Assert.True(counts["signals"] > 20, $"{counts["signals"]} signals");
             }),
+        ["controller"] = new(
+            () => new ControllerBenchmark(controllers: 10, steps: 150, warmUpSteps: 50),
+            [new("controller_step_us_median", 0, 5_000), new("controller_alloc_bytes_per_step", 0, 100_000)],
+            counts =>
+            {
+                Assert.Equal(10, counts["controllers"]);
+
+                // Three seconds of walking at 4 to 7 m/s with a step every 1.5 to 1.8 m.
+                Assert.InRange(counts["footsteps"], 10 * 3, 10 * 16);
+            }),
         ["strategies"] = new(
             () => new StrategiesBenchmark(warmUpHours: 0, measuredHours: 1),
 
@@ -86,8 +96,7 @@ public class BenchmarkFigureTests
     [Fact]
     public void The_catalog_holds_every_benchmark_once_each_with_its_workload_told()
     {
-        Assert.Subset(BenchmarkCatalog.Names.ToHashSet(StringComparer.Ordinal), new HashSet<string>(["animation", "engine", "framework", "physics", "render", "ui"]));
-        Assert.Equal(BenchmarkCatalog.All.Count, BenchmarkCatalog.Names.Distinct(StringComparer.Ordinal).Count());
+        Assert.Equal(["animation", "controller", "engine", "framework", "physics", "render", "strategies", "switch-server", "ui"], BenchmarkCatalog.Names);
         Assert.All(BenchmarkCatalog.All, b => Assert.True(b.Workload.Length > 40, $"{b.Name}: '{b.Workload}'"));
         Assert.Same(BenchmarkCatalog.All[0], BenchmarkCatalog.Find(BenchmarkCatalog.All[0].Name));
         Assert.Null(BenchmarkCatalog.Find("warp"));

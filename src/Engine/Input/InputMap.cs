@@ -16,7 +16,7 @@ public sealed class InputMap
     /// <summary>
     /// The map of this game: "Horizontal" and "Vertical" (WASD, arrows, left stick), "Mouse X" and
     /// "Mouse Y", "Mouse ScrollWheel", "Controller Look X" and "Controller Look Y" (right stick), "Lean"
-    /// (E/Q); buttons "Jump", "Run", "Crouch" (C or Ctrl), "Interact" (E, F or the left mouse button, which
+    /// (E/Q); buttons "Jump", "Run", "Crouch" (C or Ctrl), "Sprint" (Shift), "Prone" (Z), "Interact" (E, F or the left mouse button, which
     /// can be held), "Zoom", "Fire1", "Fire2", "Submit", "Cancel".
     /// </summary>
     public static InputMap CreateDefault()
@@ -33,6 +33,8 @@ public sealed class InputMap
         map.DefineButton("Jump", Key.Space, Key.GamepadSouth);
         map.DefineButton("Run", Key.LeftShift, Key.GamepadLeftStick);
         map.DefineButton("Crouch", Key.C, Key.LeftControl, Key.GamepadEast);
+        map.DefineButton("Sprint", Key.LeftShift, Key.GamepadLeftStick);
+        map.DefineButton("Prone", Key.Z, Key.GamepadRightStick);
         map.DefineButton("Interact", Key.E, Key.F, Key.MouseLeft, Key.GamepadWest);
         map.DefineButton("Zoom", Key.MouseRight, Key.GamepadLeftTrigger);
         map.DefineButton("Fire1", Key.MouseLeft, Key.LeftControl);

@@ -1,5 +1,4 @@
 using Vexo.Tools;
-using static Pacora.ControllerStateBase;
 
 namespace Pacora;
 
@@ -16,7 +15,8 @@ public abstract partial class CameraRigBase
 
         public ControllerInputModule InputModule => Controller.InputModule;
 
-        public IData TransitionState => Controller.Movement.State.Traverser.Transition;
+        /// <summary>The blended posture in force; a value, so reading it every frame allocates nothing.</summary>
+        public TransitionData TransitionState => Controller.Movement.State.Traverser.Transition;
 
         public virtual void Process() => ApplyState();
 

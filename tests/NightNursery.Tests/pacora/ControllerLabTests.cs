@@ -106,6 +106,10 @@ public sealed class ControllerLabTests : IDisposable
         var sprintBox = toggle.window!.GetComponentsInChildren<Vexo.Tools.OptionsBox>(includeInactive: true).First(b => b.SceneObject.Transform.Parent!.SceneObject.Name == "Sprint");
         sprintBox.NavigationMoved(Engine.UI.NavigationMove.Right);
         Assert.Equal(ControllerSprintTransition.InputMode.Toggle, _player.SceneObject.GetComponent<ControllerSprintTransition>()!.input);
+        var lookTab = toggle.window.Transform.Find("Look tab")!.SceneObject.GetComponent<Engine.UI.Button>()!;
+        lookTab.Submitted();
+        Assert.True(toggle.window.Transform.Find("Look page")!.SceneObject.ActiveSelf);
+        Assert.False(toggle.window.Transform.Find("Movement page")!.SceneObject.ActiveSelf);
         Tap(Key.Escape);
         Assert.False(toggle.IsOpen);
         Assert.True(_player.control.toggle);

@@ -129,6 +129,21 @@ public sealed class FrameworkTests
     }
 
     [Fact]
+    public void The_named_axis_input_reads_the_default_map_with_the_stick_look_added_to_the_mouse()
+    {
+        using var runner = new HeadlessRunner();
+        var input = new ControllerAxisInput();
+        input.controllerLookAxis.acceleration.speed.curve = Engine.Mathematics.AnimationCurve.Constant(0, 1, 1);
+        runner.Input.Hold(Key.D, Key.Space, Key.Z, Key.E);
+        runner.Step();
+        input.Process();
+        Assert.Equal(1f, input.Move.X);
+        Assert.True(input.Jump);
+        Assert.True(input.Prone);
+        Assert.Equal(1, input.Lean);
+    }
+
+    [Fact]
     public void Stick_look_gain_ramps_toward_its_share_of_the_maximum_and_restarts_on_reversal()
     {
         var axis = new AcceleratedCombinedAxis("Controller Look", 2f);

@@ -55,9 +55,9 @@ public static partial class ControllerLabScene
         lab.Block("Passage floor", lab.Carpet, new Vector3(0f, -0.1f, 6.5f), new Vector3(4f, 0.2f, 7f), tile: 1.5f, floor: "carpet");
         lab.Block("Passage left wall", lab.Plaster, new Vector3(-2.15f, 1.5f, 6.5f), new Vector3(0.3f, 3f, 7f), tile: 1.5f);
         lab.Block("Passage right wall", lab.Plaster, new Vector3(2.15f, 1.5f, 6.5f), new Vector3(0.3f, 3f, 7f), tile: 1.5f);
-        lab.Block("Crouch roof", lab.Trim, new Vector3(0f, CrouchCeiling + 0.15f, 5f), new Vector3(4.6f, 0.3f, 4f));
+        lab.Block("Crouch roof", lab.Plaster, new Vector3(0f, CrouchCeiling + 0.15f, 5f), new Vector3(4.6f, 0.3f, 4f));
         lab.Block("Crouch roof top", lab.Plaster, new Vector3(0f, 2.15f, 5f), new Vector3(4.6f, 1.3f, 4f), tile: 1.5f);
-        lab.Block("Crawl roof", lab.Trim, new Vector3(0f, CrawlCeiling + 0.15f, 8.5f), new Vector3(4.6f, 0.3f, 3f));
+        lab.Block("Crawl roof", lab.Plaster, new Vector3(0f, CrawlCeiling + 0.15f, 8.5f), new Vector3(4.6f, 0.3f, 3f));
         lab.Block("Crawl roof top", lab.Plaster, new Vector3(0f, 1.9f, 8.5f), new Vector3(4.6f, 2.2f, 3f), tile: 1.5f);
         lab.Lamp("Passage lamp", new Vector3(0f, 1.05f, 3.6f), new Vector4(1f, 0.85f, 0.6f, 1f), 1.2f, 5f);
     }

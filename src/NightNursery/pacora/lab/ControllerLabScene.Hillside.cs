@@ -10,9 +10,9 @@ public static partial class ControllerLabScene
     public const string HillsideName = "Hillside";
 
     /// <summary>The hillside's corner; it reaches <see cref="HillsideSize"/> along X and Z.</summary>
-    public static readonly Vector3 HillsideOrigin = new(-24f, -0.02f, 3f);
+    public static readonly Vector3 HillsideOrigin = new(-40f, -0.02f, 3f);
 
-    public static readonly Vector2 HillsideSize = new(48f, 52f);
+    public static readonly Vector2 HillsideSize = new(80f, 70f);
 
     public const float HillsideHeight = 9f;
 
@@ -24,16 +24,16 @@ public static partial class ControllerLabScene
         var runtime = lab.Runtime;
         var groundMaterial = new Material("Lawn") { Texture = LabSurfaceTextures.Grass };
         var builder = new MeshBuilder();
-        builder.AddBox(Vector3.Zero, new Vector3(80f, 0.6f, 30f), 3f);
+        builder.AddBox(Vector3.Zero, new Vector3(120f, 0.6f, 30f), 3f);
         var lawn = MeshObjects.Create(runtime, "Lawn", builder.Build("Lawn"), groundMaterial, new Vector3(0f, -0.35f, -12f), Vector3.One, isStatic: true);
-        lawn.AddComponent<Engine.Physics.CuboidColliderComponent>().Size = new Vector3(80f, 0.6f, 30f);
+        lawn.AddComponent<Engine.Physics.CuboidColliderComponent>().Size = new Vector3(120f, 0.6f, 30f);
         lawn.AddComponent<SoundSurface>().set = lab.Steps("grass");
 
         var hill = new SceneObject(runtime, HillsideName);
         hill.Transform.Position = HillsideOrigin;
         var terrain = hill.AddComponent<Terrain>();
-        const int resolution = 97;
-        const int weights = 96;
+        const int resolution = 129;
+        const int weights = 128;
         terrain.Configure(HillsideSize.X, HillsideSize.Y, HillsideHeight, resolution, weights, weights,
             new TerrainLayer("grass", LabSurfaceTextures.Grass, 3f),
             new TerrainLayer("gravel", LabSurfaceTextures.Gravel, 1.5f),
@@ -83,7 +83,7 @@ public static partial class ControllerLabScene
         var away = ScalarMath.Clamp01((fromPath - 3f) / 10f);
         var ahead = ScalarMath.Clamp01((z - 12f) / 30f);
         var hills = PerlinNoise.Sample(x * 0.08f + 3.3f, z * 0.08f + 1.7f);
-        var ridge = ScalarMath.Clamp01((z - 40f) / 15f);
+        var ridge = ScalarMath.Clamp01((z - 45f) / 20f);
         var rise = (away * (0.25f + (0.5f * hills))) + (ahead * 0.08f) + (ridge * 0.35f * hills);
         return ScalarMath.Clamp01(z < 11f ? 0f : rise);
     }

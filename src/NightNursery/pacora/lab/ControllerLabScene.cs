@@ -43,6 +43,17 @@ public static partial class ControllerLabScene
 
     public static FPController Build(EngineRuntime runtime, bool withCamera)
     {
+        // Components are wired after they are added, so their creation hooks wait for the whole scene.
+        using var construction = runtime.BeginConstruction();
+        var lab = BuildLevel(runtime);
+        var player = BuildPlayer(lab, withCamera);
+        ControllerLabHud.Build(runtime, player);
+        return player;
+    }
+
+    /// <summary>The sandbox without its player; the footstep sets it loaded are in <see cref="LabBuilder.Footsteps"/>.</summary>
+    internal static LabBuilder BuildLevel(EngineRuntime runtime)
+    {
         var world = RenderingWorld.Of(runtime);
         world.AmbientColor = new Vector3(0.32f, 0.33f, 0.42f);
         world.FogEnabled = true;
@@ -64,10 +75,11 @@ public static partial class ControllerLabScene
         BuildLift(lab);
         BuildHillside(lab);
         BuildZone(lab);
-        var player = BuildPlayer(lab, withCamera);
-        ControllerLabHud.Build(runtime, player);
-        return player;
+        return lab;
     }
+
+    /// <summary>The sandbox without its player or screen, for running many controllers in it.</summary>
+    public static MovementSoundSet BuildLevelForCrowd(EngineRuntime runtime) => BuildLevel(runtime).Steps("wood");
 
     private static FPController BuildPlayer(LabBuilder lab, bool withCamera)
     {

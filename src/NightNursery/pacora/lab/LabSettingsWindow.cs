@@ -18,7 +18,7 @@ internal static class LabSettingsWindow
         LabUi.Text(window.Rect, "Hint", "Tab or Esc to close", 16f, BoxAlignment.LowerCenter, LabUi.Dim,
             new RectPlacement(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(0f, 24f)));
 
-        var menu = window.SceneObject.AddComponent<TabMenu>();
+        var menu = window.SceneObject.AddComponent<LabTabMenu>();
         var pages = new UIRect[TabNames.Length];
         for (var i = 0; i < TabNames.Length; i++)
         {

@@ -96,7 +96,7 @@ public static class LabSurfaceTextures
     private static (float, float, float) PaintCarpet(int x, int y)
     {
         var weave = ((x + y) % 4 < 2 ? 0.93f : 1f) * (0.88f + (0.12f * Noise(x, y, 8f, 11f)));
-        var border = Math.Min(Math.Min(x, Size - 1 - x), Math.Min(y, Size - 1 - y)) < 8 ? 0.7f : 1f;
+        var border = Math.Min(Math.Min(x, Size - 1 - x), Math.Min(y, Size - 1 - y)) < 3 ? 0.88f : 1f;
         return (0.52f * weave * border, 0.2f * weave * border, 0.26f * weave * border);
     }
 
@@ -119,7 +119,7 @@ public static class LabSurfaceTextures
     private static (float, float, float) PaintRock(int x, int y)
     {
         var big = Noise(x, y, 32f, 13f);
-        var cracks = MathF.Abs(Noise(x, y, 12f, 21f) - 0.5f) < 0.025f ? 0.6f : 1f;
+        var cracks = MathF.Abs(Noise(x, y, 12f, 21f) - 0.5f) < 0.012f ? 0.82f : 1f;
         var t = (0.55f + (0.45f * big)) * cracks;
         return (0.47f * t, 0.46f * t, 0.45f * t);
     }
