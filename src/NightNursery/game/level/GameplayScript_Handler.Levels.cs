@@ -39,8 +39,23 @@ public sealed partial class GameplayScript_Handler
         if (currentLevelModel.timerScript is { } timer)
         {
             timer.time = currentLevelModel.timeAloted;
+            // A countdown that an event shows later keeps its display away until then: a frozen 02:00 would lie.
+            ShowTimerDisplay(timer.SceneObject.ActiveSelf);
         }
 
         currentLevelModel.ShowSecondaryObjective(0);
     }
+
+    /// <summary>Shows the level timer's object; its countdown starts as it first becomes active.</summary>
+    public void displayTimerScript()
+    {
+        if (currentLevelModel?.timerScript is { } timer)
+        {
+            timer.SceneObject.SetActive(true);
+            ShowTimerDisplay(true);
+        }
+    }
+
+    /// <summary>The display sits on a plate of its own; the two come and go together.</summary>
+    private void ShowTimerDisplay(bool shown) => (timerText?.Transform.Parent ?? timerText?.Transform)?.SceneObject.SetActive(shown);
 }

@@ -121,6 +121,7 @@ public sealed partial class LevelFileReader
             Vector(Required(trigger, place, "center"), Join(place, "center"), HouseReach),
             size,
             Optional(trigger, "tag") is { } tag ? Text(tag, Join(place, "tag")) : "Player",
+            Flag(trigger, place, "hidden"),
             Actions(Optional(trigger, "onEnter"), Join(place, "onEnter")),
             Actions(Optional(trigger, "onExit"), Join(place, "onExit")));
     }

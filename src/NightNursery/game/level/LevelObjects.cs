@@ -67,6 +67,7 @@ public static class LevelObjects
             var zone = Child(runtime, root, TriggerPrefix + trigger.Id, new LevelPlacement(trigger.Center, 0f));
             var collider = zone.AddComponent<CuboidColliderComponent>();
             (collider.Size, collider.IsTrigger) = (trigger.Size, true);
+            zone.SetActive(!trigger.Hidden);
         }
 
         return model;
