@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Kivra;
 using static TarvoloGame.HouseLayout;
 
 namespace TarvoloGame;
@@ -93,5 +92,5 @@ public static partial class HouseFurniture
     }
 
     private static void Box(EngineRuntime runtime, string name, Engine.Rendering.Material material, Vector3 center, Vector3 size, bool solid = true) =>
-        LabPieces.Solid(runtime, name, material, center, size, 0.6f, solid: solid);
+        HousePieces.Bevelled(runtime, name, material, center, size, solid);
 }

@@ -44,7 +44,7 @@ public static class HouseLamps
         var lamp = new SceneObject(runtime, Prefix + name);
         lamp.Transform.Position = at with { Y = CeilingHeight - 0.32f };
         var light = Bulb(runtime, m, lamp, Warm, intensity, range, on);
-        Attach(MeshObjects.Create(runtime, name + " shade", LabPieces.Shade(0.3f, 0.12f, 0.24f), m.Shade, Vector3.Zero, Vector3.One, isStatic: false), lamp, new Vector3(0f, -0.05f, 0f));
+        Attach(MeshObjects.Create(runtime, name + " shade", LabPieces.Shade(0.3f, 0.12f, 0.24f), ShadeFor(m, on), Vector3.Zero, Vector3.One, isStatic: false), lamp, new Vector3(0f, -0.05f, 0f));
         Attach(MeshObjects.Create(runtime, name + " cord", MeshPrimitives.Cube, m.Trim, Vector3.Zero, new Vector3(0.015f, 0.3f, 0.015f), isStatic: false), lamp, new Vector3(0f, 0.17f, 0f));
         return light;
     }
@@ -55,7 +55,7 @@ public static class HouseLamps
         lamp.Transform.Position = foot + new Vector3(0f, 0.3f, 0f);
         var light = Bulb(runtime, m, lamp, colour, intensity, range, on);
         Attach(MeshObjects.Create(runtime, name + " base", LampBase(0.09f, 0.25f), m.Porcelain, Vector3.Zero, Vector3.One, isStatic: false), lamp, new Vector3(0f, -0.3f, 0f));
-        Attach(MeshObjects.Create(runtime, name + " shade", LabPieces.Shade(0.16f, 0.1f, 0.17f), m.Shade, Vector3.Zero, Vector3.One, isStatic: false), lamp, new Vector3(0f, -0.08f, 0f));
+        Attach(MeshObjects.Create(runtime, name + " shade", LabPieces.Shade(0.16f, 0.1f, 0.17f), ShadeFor(m, on), Vector3.Zero, Vector3.One, isStatic: false), lamp, new Vector3(0f, -0.08f, 0f));
         return light;
     }
 
@@ -66,7 +66,7 @@ public static class HouseLamps
         var light = Bulb(runtime, m, lamp, Warm, 0.7f, 4.5f, on);
         Attach(MeshObjects.Create(runtime, name + " pole", MeshPrimitives.Cube, m.Brass, Vector3.Zero, new Vector3(0.03f, 1.45f, 0.03f), isStatic: false), lamp, new Vector3(0f, -0.72f, 0f));
         Attach(MeshObjects.Create(runtime, name + " foot", LampBase(0.16f, 0.04f), m.Brass, Vector3.Zero, Vector3.One, isStatic: false), lamp, new Vector3(0f, -1.45f, 0f));
-        Attach(MeshObjects.Create(runtime, name + " shade", LabPieces.Shade(0.24f, 0.15f, 0.26f), m.Shade, Vector3.Zero, Vector3.One, isStatic: false), lamp, new Vector3(0f, -0.1f, 0f));
+        Attach(MeshObjects.Create(runtime, name + " shade", LabPieces.Shade(0.24f, 0.15f, 0.26f), ShadeFor(m, on), Vector3.Zero, Vector3.One, isStatic: false), lamp, new Vector3(0f, -0.1f, 0f));
         return light;
     }
 
@@ -82,6 +82,10 @@ public static class HouseLamps
         light.Enabled = on;
         return light;
     }
+
+    /// <summary>A shade glows only while its lamp is on; an unlit one is just fabric in the dark.</summary>
+    private static Material ShadeFor(HouseMaterials m, bool on) =>
+        on ? m.Shade : new Material("Unlit lampshade") { Color = m.Shade.Color * new Vector4(0.6f, 0.6f, 0.6f, 1f), Emissive = m.Shade.Emissive * 0.04f };
 
     /// <summary>A turned lamp foot: a wide rounded disc rising into a short neck.</summary>
     private static Mesh LampBase(float radius, float height)
