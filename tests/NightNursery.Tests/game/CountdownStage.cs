@@ -21,9 +21,17 @@ internal sealed class CountdownStage : IDisposable
         Handler.Killer_Baby_Eyes = Hidden("Killer Baby Eyes");
         Controls = new SceneObject(Runtime, "Controls");
         Handler.gpButtons = [Controls];
+        Handler.pauseScreen = Hidden("Pause Screen");
+        Handler.completeScreen = Hidden("Complete Screen");
+        Handler.Btn_Rebirth = new SceneObject(Runtime, "Btn_Rebirth");
+        Level = new SceneObject(Runtime, "Level 1");
         TimerObject = new SceneObject(Runtime, "Level Timer");
+        TimerObject.Transform.SetParent(Level.Transform, keepWorldPlacement: false);
         Timer = TimerObject.AddComponent<TimerScript>();
         TimerObject.SetActive(timerActive);
+        var model = Level.AddComponent<LevelModel_Handler>();
+        model.timerScript = Timer;
+        Handler.currentLevelModel = model;
         Step();
     }
 
@@ -32,6 +40,8 @@ internal sealed class CountdownStage : IDisposable
     public EngineRuntime Runtime => Runner.Runtime;
 
     public GameplayScript_Handler Handler { get; }
+
+    public SceneObject Level { get; }
 
     public SceneObject TimerObject { get; }
 

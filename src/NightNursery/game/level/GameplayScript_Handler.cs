@@ -55,15 +55,6 @@ public sealed partial class GameplayScript_Handler : Behaviour
         }
     }
 
-    private System.Collections.IEnumerator FailWithRevive()
-    {
-        HideButtons();
-        yield return Wait.Seconds(FailedScreenDelay);
-        failedScreen?.SetActive(true);
-        Runtime.Time.TimeScale = SlowMotionScale;
-        RequestInterstitial();
-    }
-
     private static void RequestInterstitial()
     {
         if (GameEntry.Exists)
