@@ -66,14 +66,17 @@ public static class GameplayScene
         }
     }
 
-    /// <summary>Opens and shuts the house's doors as the level wants them; doors it does not list stand as the house has them.</summary>
+    /// <summary>Locks, opens and shuts the house's doors as the level wants them; doors it does not list stand as the house has them.</summary>
     private static void SetUpDoors(Dictionary<string, SceneObject> doors, LevelDefinition level)
     {
         foreach (var doorway in HouseLayout.Doorways)
         {
             var setup = level.Doors.FirstOrDefault(d => d.Door == doorway.Door);
-            var open = setup?.Open ?? !HouseDoors.StartsLocked(doorway.Door);
-            doors[doorway.Door].Transform.LocalRotation = HouseDoorLeaves.Turn(doorway, open);
+            var unlocked = setup?.Unlocked ?? !HouseDoors.StartsLocked(doorway.Door);
+            var pivot = doors[doorway.Door];
+            pivot.GetComponent<InteractionAble>()!.Place(setup?.Open ?? unlocked, unlocked);
+            var leaf = pivot.GetComponentInChildren<ItemDetail>(includeInactive: true)!;
+            leaf.OnDoAction = setup?.OnAction ?? [];
         }
     }
 }

@@ -37,8 +37,13 @@ public static class HouseDoorLeaves
     {
         var hinge = new SceneObject(runtime, Prefix + doorway.Door);
         hinge.Transform.Position = new Vector3(doorway.WallX + (doorway.RoomSide * (WallThickness / 2f)), 0f, doorway.CenterZ - (DoorWidth / 2f) + 0.01f);
+        var door = hinge.AddComponent<InteractionAble>();
+        (door.objectTpye, door.OpenTurn) = (Choices.Door, Turn(doorway, open: true));
         var width = DoorWidth - 0.02f;
         var leaf = LabPieces.Solid(runtime, doorway.Door + " door leaf", m.Door, new Vector3(doorway.RoomSide * 0.025f, (DoorHeight - 0.01f) / 2f, width / 2f), new Vector3(0.045f, DoorHeight - 0.01f, width), 0.6f, parent: hinge.Transform);
+        // The leaf is what the view's ray meets, so it carries what the door is.
+        leaf.AddComponent<ItemDetail>().ObjectName = InteractItems.Door;
+
         // Two raised panels on each face read as a real door in the lamp light.
         foreach (var face in new[] { -1f, 1f })
         {

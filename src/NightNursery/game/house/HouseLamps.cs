@@ -80,6 +80,8 @@ public static class HouseLamps
         var light = bulb.AddComponent<Light>();
         (light.Color, light.Intensity, light.Range) = (colour, intensity, range);
         light.Enabled = on;
+        var lampSwitch = lamp.AddComponent<InteractionAble>();
+        (lampSwitch.objectTpye, lampSwitch.isLightOn) = (Choices.Light, on);
         return light;
     }
 

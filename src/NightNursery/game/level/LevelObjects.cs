@@ -32,6 +32,7 @@ public static class LevelObjects
         model.cutSceneDuration = level.CutScene?.Duration ?? 0f;
         model.timeAloted = level.TimeAllotted;
 
+        root.AddComponent<SoundManagerLevels>();
         var spawn = Child(runtime, root, "Spawn point", level.Spawn);
         model.spawnpoint = spawn.Transform;
 
