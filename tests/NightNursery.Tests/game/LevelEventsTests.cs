@@ -30,6 +30,27 @@ public sealed class LevelEventsTests
     }
 
     [Fact]
+    public void A_shut_door_blocks_the_way_and_an_opened_one_lets_the_player_in()
+    {
+        using var runner = Open("level_03.json", out var level);
+        var body = SceneObject.FindFirst<Kivra.FirstPersonController>()!.Transform;
+        runner.Input.Hold(Engine.Input.Key.W);
+        runner.StepUntil(() => body.Position.Z > 1.6f, 600);
+        runner.Input.Release(Engine.Input.Key.W);
+        // The walk eases out: let it settle in front of the doorway before turning to it.
+        runner.StepSeconds(1);
+        Assert.InRange(body.Position.Z, 1.75f, 2.25f);
+        runner.Input.Hold(Engine.Input.Key.A);
+        runner.StepSeconds(3);
+        Assert.True(body.Position.X > HouseLayout.HallwayWest - 0.1f, $"walked through the shut door to {body.Position}");
+
+        LevelEvents.PickedUp("keyRing", level);
+        runner.Runtime.FindObject(HouseDoorLeaves.Prefix + HouseDoors.Storeroom)!.GetComponent<InteractionAble>()!.DoorTougle();
+        runner.StepSeconds(3);
+        Assert.True(HouseLayout.Storeroom.Contains(body.Position), $"not in the storeroom: {body.Position}");
+    }
+
+    [Fact]
     public void Filling_the_last_drop_place_shows_the_last_line_and_completes_after_its_delay()
     {
         using var runner = Open("level_03.json", out var level);
