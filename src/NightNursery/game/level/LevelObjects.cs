@@ -29,6 +29,7 @@ public static class LevelObjects
         model.secondaryObjectives = level.Objectives.Select(o => o.For(chinese)).ToArray();
         model.primaryObjective = level.PrimaryObjective.For(chinese);
         model.containsCutScene = level.CutScene is not null;
+        model.secondaryCaptions = level.CutScene?.Captions.Select(c => c.For(chinese)).ToArray() ?? [];
         model.cutSceneDuration = level.CutScene?.Duration ?? 0f;
         model.timeAloted = level.TimeAllotted;
 
