@@ -93,6 +93,15 @@ public sealed class RaycasterScript : Behaviour
         IsItemPicked = false;
     }
 
+    /// <summary>The interact control (E, the left mouse button, the pad or the on-screen button) presses the button.</summary>
+    protected override void OnUpdate()
+    {
+        if (Runtime.Input.WasButtonPressed("Interact"))
+        {
+            PickAndDrop();
+        }
+    }
+
     protected override void OnFixedStep()
     {
         var world = PhysicsSystem.Of(Runtime).World;
