@@ -8,6 +8,8 @@ using TarvoloGame;
 namespace NightNursery.Tests.Game;
 
 /// <summary>The view's ray among a few things: a bottle ahead, a bare box to the right, a dead baby to the left, a drop place behind.</summary>
+/// <remarks>Acting on an item reaches for the running gameplay handler, which is process-wide.</remarks>
+[Collection(CountdownCollection.Name)]
 public sealed class RaycasterScriptTests : IDisposable
 {
     private readonly HeadlessRunner _runner = new();
