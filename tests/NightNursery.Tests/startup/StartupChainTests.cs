@@ -125,6 +125,19 @@ public sealed class StartupChainTests
         Assert.Equal("Login", startup.ProceduresEntered[^1]);
     }
 
+    [Fact]
+    public async Task With_a_host_wait_time_out_a_host_that_never_answers_cannot_hold_the_start()
+    {
+        // The host is silent on the network check, the login and the splash ad.
+        using var startup = new StartupFixture(json => json["HostWaitTimeout"] = 2.0);
+        startup.Game.Runner.Host.Returns("initAdSdkAtFirst", true);
+
+        await startup.RunUntilAsync("Splash");
+
+        Assert.Equal((Head + " SplashAd Login Splash").Split(' '), startup.ProceduresEntered);
+        Assert.Equal(3, startup.Log.Messages(LogLevel.Warning).Count(m => m.StartsWith("主机未在 2 秒内应答", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("{\"GameVersion\": ")]
