@@ -46,8 +46,10 @@ public sealed class StartupBenchmark : IBenchmark
             var frames = 0;
             while (!(GameEntry.Procedure.CurrentProcedure is ProcedureFreeGame) && frames < MaxFrames)
             {
-                // As the headless game does: simulated time never runs ahead of an answer in flight.
+                // Simulated time never runs ahead of an answer or a file read in flight, so the figure
+                // counts the chain's own waits and not how busy the machine is.
                 framework.WebRequests.WhenWorkingFinished().GetAwaiter().GetResult();
+                framework.Resources.WhenReadsFinished().GetAwaiter().GetResult();
                 runner.Step();
                 frames++;
             }
