@@ -38,8 +38,9 @@ internal sealed unsafe class TerrainDrawer : IDisposable
 
     public void Draw(IReadOnlyList<EngineTerrain> terrains, Core.LayerMask mask)
     {
-        foreach (var terrain in terrains)
+        for (var terrainIndex = 0; terrainIndex < terrains.Count; terrainIndex++)
         {
+            var terrain = terrains[terrainIndex];
             if (terrain.Mesh is null || !mask.Contains(terrain.SceneObject.Layer))
             {
                 continue;

@@ -10,7 +10,8 @@ namespace Engine.Raylib.Rendering;
 /// <summary>
 /// Draws the rendering world through every camera in depth order: static geometry from the baked
 /// batches, moving meshes grouped by mesh and material and drawn instanced, then see-through
-/// surfaces from the farthest. Steady frames allocate nothing.
+/// surfaces from the farthest. Steady frames allocate nothing: read-only lists are walked by index,
+/// since a foreach over the interface boxes its enumerator.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
@@ -45,8 +46,9 @@ public sealed class WorldRenderer : IDisposable
             return;
         }
 
-        foreach (var camera in world.Cameras)
+        for (var cameraIndex = 0; cameraIndex < world.Cameras.Count; cameraIndex++)
         {
+            var camera = world.Cameras[cameraIndex];
             DrawView(world, camera, overlays);
         }
     }
@@ -68,8 +70,9 @@ public sealed class WorldRenderer : IDisposable
         try
         {
             DrawMeshes(world, camera.CullingMask, eye.Position);
-            foreach (var overlay in overlays)
+            for (var overlayIndex = 0; overlayIndex < overlays.Count; overlayIndex++)
             {
+                var overlay = overlays[overlayIndex];
                 overlay.DrawInWorld(camera);
             }
         }
@@ -81,8 +84,9 @@ public sealed class WorldRenderer : IDisposable
 
     private void DrawMeshes(RenderingWorld world, Core.LayerMask mask, Vector3 viewPosition)
     {
-        foreach (var batch in _static.Batches)
+        for (var batchIndex = 0; batchIndex < _static.Batches.Count; batchIndex++)
         {
+            var batch = _static.Batches[batchIndex];
             if (mask.Contains(batch.Layer))
             {
                 var material = _gpu.Material(batch.Material);
@@ -156,8 +160,9 @@ public sealed class WorldRenderer : IDisposable
         }
 
         _seeThrough.Clear();
-        foreach (var renderer in world.Renderers)
+        for (var rendererIndex = 0; rendererIndex < world.Renderers.Count; rendererIndex++)
         {
+            var renderer = world.Renderers[rendererIndex];
             if (StaticBatches.Bakes(renderer) || renderer.Mesh is not { } mesh || !mask.Contains(renderer.SceneObject.Layer))
             {
                 continue;
