@@ -23,6 +23,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly List<Light> _lamps = new(LightingProgram.MaxPointLights);
     private readonly Dictionary<(EngineMesh, Material?), InstanceBatch> _groups = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> _seeThrough = [];
+    private bool _blending = true;
     private readonly Comparison<(float Distance, MeshRenderer Renderer)> _farthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
     /// <summary>Needs an open window.</summary>
@@ -78,6 +79,7 @@ public sealed class WorldRenderer : IDisposable
         }
         finally
         {
+            SetBlending(true);
             Handedness.EndWorld();
         }
     }
@@ -90,6 +92,7 @@ public sealed class WorldRenderer : IDisposable
             if (mask.Contains(batch.Layer))
             {
                 var material = _gpu.Material(batch.Material);
+                SetBlending(material.IsTextured);
                 foreach (var mesh in batch.Meshes)
                 {
                     material.Draw(mesh, Matrix4x4.Identity);
@@ -97,19 +100,42 @@ public sealed class WorldRenderer : IDisposable
             }
         }
 
+        SetBlending(false);
         _terrains.Draw(world.Terrains, mask);
         GroupMovingMeshes(world, mask, viewPosition);
         foreach (var group in _groups.Values)
         {
+            SetBlending(group.Material.IsTextured);
             group.Draw();
         }
 
+        SetBlending(true);
         _seeThrough.Sort(_farthestFirst);
         foreach (var (_, renderer) in _seeThrough)
         {
             if (_gpu.Mesh(renderer.Mesh!) is { } mesh)
             {
                 _gpu.Material(renderer.Material).Draw(mesh, renderer.Transform.LocalToWorld);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Solid surfaces are drawn without blending, which a software rasteriser pays for in every
+    /// fragment; textured ones keep it, as their texels may be see-through.
+    /// </summary>
+    private void SetBlending(bool on)
+    {
+        if (on != _blending)
+        {
+            _blending = on;
+            if (on)
+            {
+                Rlgl.EnableColorBlend();
+            }
+            else
+            {
+                Rlgl.DisableColorBlend();
             }
         }
     }
