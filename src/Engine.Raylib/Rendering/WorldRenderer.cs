@@ -29,6 +29,7 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Needs an open window.</summary>
     public WorldRenderer()
     {
+        NativeHeap.Tune();
         _lighting = LightingShader.Load();
         _gpu = new GpuCache(_lighting);
         _terrains = new TerrainDrawer(_lighting, _gpu);

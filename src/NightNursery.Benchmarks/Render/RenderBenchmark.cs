@@ -43,13 +43,16 @@ public sealed class RenderBenchmark(int warmUpFrames = 60, int measuredFrames = 
         var ours = new double[measuredFrames];
         var raw = new double[measuredFrames];
         long allocated = 0;
+        double faults = 0;
         for (var i = 0; i < measuredFrames; i++)
         {
+            var faultsBefore = PageFaults.Minor();
             var before = GC.GetTotalAllocatedBytes(precise: true);
             var start = clock.Seconds;
             loop.RunFrames(1);
             var drawn = clock.Seconds;
             allocated += GC.GetTotalAllocatedBytes(precise: true) - before;
+            faults += PageFaults.Minor() - faultsBefore;
             direct.DrawFrame(runtime.Time.Time);
             ours[i] = drawn - start;
             raw[i] = clock.Seconds - drawn;
@@ -64,6 +67,7 @@ public sealed class RenderBenchmark(int warmUpFrames = 60, int measuredFrames = 
                 new Figure("render_raw_fps_median", rawFps, "frames/s", "F1"),
                 new Figure("render_overhead_ratio", rawFps / fps, "ratio", "F3"),
                 new Figure("render_alloc_bytes_per_frame", (double)allocated / measuredFrames, "B", "F1"),
+                new Figure("render_page_faults_per_frame", faults / measuredFrames, "faults", "F1"),
             ],
             new Dictionary<string, long> { ["renderers"] = world.Renderers.Count, ["frames"] = measuredFrames });
     }
