@@ -13,7 +13,17 @@ public static class Program
     public const int ExitDataFolderInUse = 3;
     public const int ExitUsage = 64;
 
-    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+    public static int Main(string[] args)
+    {
+        // A failure on another thread ends the process whatever we do; the log keeps what happened.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"The game stopped on an error outside the frame: {e.ExceptionObject}");
+        TaskScheduler.UnobservedTaskException += (_, e) =>
+        {
+            Log.Error($"A background task failed and nobody waited for it: {e.Exception}");
+            e.SetObserved();
+        };
+        return Run(args, Console.Out, Console.Error);
+    }
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
