@@ -21,8 +21,14 @@ public static class SimulationDocument
             throw new SimulationInputException("The document is empty.");
         }
 
-        var json = trimmed.StartsWith('{') ? trimmed : Base64ShiftUtil.Decrypt(trimmed)
-            ?? throw new SimulationInputException("The document is neither plain JSON nor a scrambled document.");
+        var json = trimmed.StartsWith('{') ? trimmed : Base64ShiftUtil.Decrypt(trimmed);
+
+        // The codec hands back what it could not unscramble unchanged.
+        if (json is null || (!trimmed.StartsWith('{') && string.Equals(json, trimmed, StringComparison.Ordinal)))
+        {
+            throw new SimulationInputException("The document is neither plain JSON nor a scrambled document.");
+        }
+
         ServerSwitchRsp? response;
         try
         {
