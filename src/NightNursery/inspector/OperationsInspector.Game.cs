@@ -42,6 +42,17 @@ public sealed partial class OperationsInspector
         _text.Append(CultureInfo.InvariantCulture, $"NO-ADS  {ad.NoAdsState}  ·  videos {ad.NoAdsAdCount}/{ad.StrategyNoAds?.cfg.FULL ?? 0}  ·  left {left}\n");
     }
 
+    /// <summary>The busiest record types first, since those are the ones a runaway sender shows up in.</summary>
+    private void AppendEvents()
+    {
+        var delivered = Framework.Core.FrameworkHost.For(GameEntry.Ad.Runtime).Events.Delivered;
+        _text.Append(CultureInfo.InvariantCulture, $"\nEVENTS  ·  {delivered.Values.Sum()} delivered\n");
+        foreach (var (type, count) in delivered.OrderByDescending(p => p.Value).ThenBy(p => p.Key.Name, StringComparer.Ordinal).Take(10))
+        {
+            _text.Append(CultureInfo.InvariantCulture, $"  {type.Name.Replace("EventArgs", string.Empty, StringComparison.Ordinal)}: {count}\n");
+        }
+    }
+
     private void Machine(string name, IFsm<AdComponent>? fsm)
     {
         var wait = fsm?.CurrentState switch

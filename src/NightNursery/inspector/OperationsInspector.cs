@@ -61,6 +61,7 @@ public sealed partial class OperationsInspector : IDebuggerWindow
         {
             AppendSwitch();
             AppendStrategies();
+            AppendEvents();
         }
         else
         {

@@ -69,6 +69,7 @@ public sealed class OperationsInspectorView : Behaviour
 
         if (shown && Inspector is not null && _gameText is not null && _feedText is not null)
         {
+            Arrange(UISystem.Of(Runtime).ScreenSize);
             _gameText.Text = Inspector.GameText;
             _feedText.Text = Inspector.FeedText;
         }
@@ -124,6 +125,18 @@ public sealed class OperationsInspectorView : Behaviour
         Text(root, "Title", new RectPlacement(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(-32f, 30f)), "Operations inspector   (F1 closes)", 20f, new Vector4(1f, 0.85f, 0.45f, 1f));
         _gameText = Text(root, "Game", new RectPlacement(new Vector2(0f, 0f), new Vector2(0.45f, 1f), new Vector2(0f, 1f), new Vector2(16f, -44f), new Vector2(-24f, -56f)), string.Empty, 16f, ink);
         _feedText = Text(root, "Feeds", new RectPlacement(new Vector2(0.45f, 0f), new Vector2(1f, 1f), new Vector2(0f, 1f), new Vector2(8f, -44f), new Vector2(-24f, -56f)), string.Empty, 13f, new Vector4(0.75f, 0.82f, 0.9f, 1f));
+    }
+
+    /// <summary>Side by side on a wide screen; on a phone held upright the feeds go below the game's side.</summary>
+    private void Arrange(Vector2 screen)
+    {
+        var upright = screen.Y > screen.X;
+        FormBuilder.RectOf(_gameText!).Placement = upright
+            ? new RectPlacement(new Vector2(0f, 0.5f), new Vector2(1f, 1f), new Vector2(0f, 1f), new Vector2(16f, -44f), new Vector2(-32f, -56f))
+            : new RectPlacement(new Vector2(0f, 0f), new Vector2(0.45f, 1f), new Vector2(0f, 1f), new Vector2(16f, -44f), new Vector2(-24f, -56f));
+        FormBuilder.RectOf(_feedText!).Placement = upright
+            ? new RectPlacement(new Vector2(0f, 0f), new Vector2(1f, 0.5f), new Vector2(0f, 1f), new Vector2(16f, 0f), new Vector2(-32f, -16f))
+            : new RectPlacement(new Vector2(0.45f, 0f), new Vector2(1f, 1f), new Vector2(0f, 1f), new Vector2(8f, -44f), new Vector2(-24f, -56f));
     }
 
     private static Label Text(UIRect parent, string name, RectPlacement placement, string text, float size, Vector4 colour)
