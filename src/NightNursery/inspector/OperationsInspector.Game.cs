@@ -63,6 +63,10 @@ public sealed partial class OperationsInspector
         };
         var elapsed = fsm is { IsRunning: true } ? string.Create(CultureInfo.InvariantCulture, $"  ·  in state {fsm.CurrentStateTime:0.0} s") : string.Empty;
         _text.Append(CultureInfo.InvariantCulture, $"  {name}: {StateName(fsm)}{wait}{elapsed}\n");
+        if (fsm?.GetAllStates().OfType<AdStrategyState>().Select(s => s.UpcomingAds(UpcomingCount)).FirstOrDefault(u => u is not null) is { } upcoming)
+        {
+            _text.Append("      next: ").Append(upcoming).Append('\n');
+        }
     }
 
     private static string Flag(bool? value) => value switch

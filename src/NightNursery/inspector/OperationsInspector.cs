@@ -16,6 +16,7 @@ public sealed partial class OperationsInspector : IDebuggerWindow
     public const string WindowPath = "Operations/Inspector";
     public const int FeedLines = 50;
     private const float RefreshSeconds = 0.25f;
+    private const int UpcomingCount = 5;
 
     private readonly List<InspectorFeed> _feeds = [];
     private readonly StringBuilder _text = new();

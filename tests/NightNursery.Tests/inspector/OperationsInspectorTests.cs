@@ -25,6 +25,8 @@ public sealed class OperationsInspectorTests
             Assert.Contains(machine, inspector.GameText, StringComparison.Ordinal);
         }
 
+        // Each scheduling machine lists what it draws next out of its block of 20 (none shown yet, so all are left).
+        Assert.Equal(5, inspector.GameText.Split('\n').Count(l => l.Contains("next: ", StringComparison.Ordinal) && l.Contains("(20 of 20 left)", StringComparison.Ordinal)));
         Assert.Contains("NO-ADS  None  ·  videos 0/5", inspector.GameText, StringComparison.Ordinal);
         Assert.Contains("EVENTS", inspector.GameText, StringComparison.Ordinal);
         Assert.Contains("HOST  (60)", inspector.FeedText, StringComparison.Ordinal);
