@@ -17,6 +17,7 @@ public static class GameScenes
         FormGalleryScene.Register(catalog);
         catalog.RegisterScene(AdStrategiesScene.Name, _ => AdStrategiesScene.Build(EngineRuntime.Current));
         catalog.RegisterScene(Kivra.KivraLabScene.Name, _ => Kivra.KivraLabScene.Build(EngineRuntime.Current));
+        catalog.RegisterScene(GameplayScene.Name, _ => GameplayScene.Build(EngineRuntime.Current));
         catalog.RegisterScene(Pacora.ControllerLabScene.Name, _ => Pacora.ControllerLabScene.Build(EngineRuntime.Current));
     }
 }
