@@ -10,10 +10,15 @@ public sealed class LevItem : Behaviour
     public SceneObject? Mask;
     public SceneObject? VedioIcon;
 
-    protected override void OnStart()
+    protected override void OnStart() => EnsureFirstLevelPlayable();
+
+    /// <summary>
+    /// The first level can always be played, whatever a fresh or damaged settings store says. The menu
+    /// calls it too, since its list page starts hidden and an entry's own start comes only when shown.
+    /// </summary>
+    public void EnsureFirstLevelPlayable()
     {
-        // The first level can always be played, whatever a damaged or fresh settings store says.
-        if (Id == 0)
+        if (Id == 0 && !LevelProgress.IsUnlocked(0))
         {
             LevelProgress.Unlock(0);
         }

@@ -55,6 +55,11 @@ public sealed partial class MainMenuScriptHandler : Behaviour
     {
         Timing.TimeScale = 1f;
         Levels = levelsParent is null ? [] : [.. Enumerable.Range(0, levelsParent.Transform.ChildCount).Select(i => levelsParent.Transform.GetChild(i).SceneObject.GetComponent<LevItem>()).OfType<LevItem>()];
+        foreach (var level in Levels)
+        {
+            level.EnsureFirstLevelPlayable();
+        }
+
         SoundManager._SoundManager?.playMainMenuSounds(1f);
         if (Prefs.GetInt(LevelProgress.ComingFromGameplayKey, 0) == 1)
         {

@@ -64,11 +64,11 @@ public sealed class SoundManager : Behaviour
     public void LoadClips(ContentFolder? content = null)
     {
         content ??= ContentFolder.NextToApplication();
-        mainMenuSound ??= Load(content, "menu_music");
-        gamePlaySound ??= Load(content, "gameplay_music");
-        buttonClick ??= Load(content, "button_click");
-        levelFailed ??= Load(content, "level_failed");
-        levelComplete ??= Load(content, "level_complete");
+        mainMenuSound ??= LoadClip(content, "menu_music");
+        gamePlaySound ??= LoadClip(content, "gameplay_music");
+        buttonClick ??= LoadClip(content, "button_click");
+        levelFailed ??= LoadClip(content, "level_failed");
+        levelComplete ??= LoadClip(content, "level_complete");
     }
 
     private void PlayMusic(AudioClip? clip, float volume)
@@ -102,7 +102,7 @@ public sealed class SoundManager : Behaviour
         source.Play();
     }
 
-    private static AudioClip? Load(ContentFolder content, string name)
+    public static AudioClip? LoadClip(ContentFolder content, string name)
     {
         var assetPath = $"{ClipFolder}/{name}.wav";
         if (content.Resolve(assetPath) is not { } file)
