@@ -5,7 +5,7 @@ namespace TarvoloGame;
 
 /// <summary>
 /// Ends the intro: after <see cref="delay"/> seconds, or at once when the player presses a key, clicks
-/// or taps, the scene <see cref="NewLevel"/> is loaded.
+/// or taps (a fresh press), the scene <see cref="NewLevel"/> is loaded.
 /// </summary>
 public sealed class ScenesChangeOwn : Behaviour
 {
@@ -16,6 +16,7 @@ public sealed class ScenesChangeOwn : Behaviour
     public float SkipGrace = 0.5f;
 
     private bool _leaving;
+    private bool _wasHeld = true;
     private float _elapsed;
 
     public bool IsLeaving => _leaving;
@@ -24,11 +25,15 @@ public sealed class ScenesChangeOwn : Behaviour
 
     protected override void OnUpdate()
     {
+        // Only a fresh press skips: a key still held from the scene before is not a request.
         _elapsed += Timing.UnscaledDeltaTime;
-        if (_elapsed >= SkipGrace && (Controls.AnyKeyHeld || Controls.WasMouseButtonPressed(0)))
+        var held = Controls.AnyKeyHeld;
+        if (_elapsed >= SkipGrace && ((held && !_wasHeld) || Controls.WasMouseButtonPressed(0)))
         {
             Skip();
         }
+
+        _wasHeld = held;
     }
 
     public void Skip() => ChangeScene();
