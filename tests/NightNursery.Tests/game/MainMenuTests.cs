@@ -163,6 +163,22 @@ public sealed class MainMenuTests
         Assert.Equal((true, 1f, game.Menu.soundOn), (game.Menu.soundState, game.Runtime.Audio.ListenerVolume, game.Menu.soundButton.Sprite));
     }
 
+    [Fact]
+    public void The_sound_player_ships_its_clips_loops_only_the_music_and_a_second_copy_removes_itself()
+    {
+        using var game = new MenuGame(switchEnable: true);
+        var player = SoundManager._SoundManager!;
+
+        Assert.All(new[] { player.mainMenuSound, player.gamePlaySound, player.buttonClick, player.levelFailed, player.levelComplete }, Assert.NotNull);
+        Assert.Equal((true, false, false), (player.musicSource!.Loop, player.sfxSource!.Loop, player.levelFail_CompleteSource!.Loop));
+        Assert.Same(player.mainMenuSound, player.musicSource.Clip);
+
+        var copy = new Engine.Core.SceneObject(game.Runtime, "Second player").AddComponent<SoundManager>();
+        game.Step();
+        Assert.True(copy.IsDestroyed);
+        Assert.Same(player, SoundManager._SoundManager);
+    }
+
     [Theory]
     [InlineData(0f, "0%")]
     [InlineData(0.899f, "89%")]
