@@ -13,14 +13,13 @@ namespace TarvoloGame;
 public static partial class IntroScene
 {
     public const string Name = "CutScene";
-    public const string SkipHint = "Press any key or click to skip";
 
     public static readonly IntroCaptions.Line[] Lines =
     [
-        new(1.0f, 6.0f, "It is long past bedtime."),
-        new(7.0f, 12.5f, "The toys are everywhere, the lights are still on…"),
-        new(13.5f, 18.0f, "Put the house in order before the clock runs out."),
-        new(18.5f, 22.2f, "And whatever you do, don't wake the baby."),
+        new(1.0f, 6.0f, "intro.1"),
+        new(7.0f, 12.5f, "intro.2"),
+        new(13.5f, 18.0f, "intro.3"),
+        new(18.5f, 22.2f, "intro.4"),
     ];
 
     public static ScenesChangeOwn Build(EngineRuntime runtime)
@@ -42,7 +41,7 @@ public static partial class IntroScene
         var captions = canvas.SceneObject.AddComponent<IntroCaptions>();
         captions.Lines = Lines;
         captions.Caption = FormBuilder.Text(canvas.Rect, "Caption", FormBuilder.At(new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(1000f, 60f)), "", 36f, FormStyle.Moonlight);
-        FormBuilder.Text(canvas.Rect, "Skip", FormBuilder.At(new Vector2(1f, 0f), new Vector2(-230f, 36f), new Vector2(420f, 36f)), SkipHint, FormStyle.SmallSize, new Vector4(0.86f, 0.88f, 1f, 0.7f), BoxAlignment.MiddleRight);
+        FormBuilder.Text(canvas.Rect, "Skip", FormBuilder.At(new Vector2(1f, 0f), new Vector2(-230f, 36f), new Vector2(420f, 36f)), "", FormStyle.SmallSize, new Vector4(0.86f, 0.88f, 1f, 0.7f), BoxAlignment.MiddleRight).Bound("intro.skip");
         MenuArt.UseGameFont(canvas.SceneObject);
         return canvas.SceneObject.AddComponent<ScenesChangeOwn>();
     }

@@ -19,23 +19,24 @@ public sealed class FrontEndPreview : Behaviour
 {
     public const string Prefix = "Front.";
     public const string LevelsShow = "Levels";
+    public const string OptionsShow = "Options";
 
     public string Target = MainMenuScene.Name;
-    public bool OpenLevels;
+    public string Show = "";
 
     public static void Register(SceneCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
-        foreach (var (show, target) in new[] { (SplashScene.Name, SplashScene.Name), (IntroScene.Name, IntroScene.Name), (MainMenuScene.Name, MainMenuScene.Name), (LevelsShow, MainMenuScene.Name) })
+        foreach (var (show, target) in new[] { (SplashScene.Name, SplashScene.Name), (IntroScene.Name, IntroScene.Name), (MainMenuScene.Name, MainMenuScene.Name), (LevelsShow, MainMenuScene.Name), (OptionsShow, MainMenuScene.Name) })
         {
             if (!catalog.HasScene(Prefix + show))
             {
-                catalog.RegisterScene(Prefix + show, _ => Build(EngineRuntime.Current, target, show == LevelsShow));
+                catalog.RegisterScene(Prefix + show, _ => Build(EngineRuntime.Current, target, show));
             }
         }
     }
 
-    public static void Build(EngineRuntime runtime, string target, bool openLevels)
+    public static void Build(EngineRuntime runtime, string target, string show)
     {
         try
         {
@@ -54,7 +55,7 @@ public sealed class FrontEndPreview : Behaviour
         ui.UIGroups = LauncherScene.FormGroups;
         ui.UIGroupHelperTypeName = typeof(UGuiGroupHelper).FullName!;
         var preview = new SceneObject(runtime, "Front-end preview").AddComponent<FrontEndPreview>();
-        (preview.Target, preview.OpenLevels) = (target, openLevels);
+        (preview.Target, preview.Show) = (target, show);
     }
 
     protected override void OnStart()
@@ -72,16 +73,27 @@ public sealed class FrontEndPreview : Behaviour
         Table<DRUISound>(content, "UISound");
         UGuiForm.SetMainFont(new FontReference("Fonts/FontMain-CN.ttf"));
         SceneObject.KeepAcrossSceneLoads();
+        Show = Show == Target ? "" : Show;
         Runtime.Scenes.Load(Target);
     }
 
     protected override void OnUpdate()
     {
-        if (OpenLevels && MainMenuScriptHandler.mmsh is { } menu && menu.Runtime == Runtime)
+        if (Show.Length == 0 || MainMenuScriptHandler.mmsh is not { } menu || menu.Runtime != Runtime)
         {
-            OpenLevels = false;
+            return;
+        }
+
+        if (Show == LevelsShow)
+        {
             menu.showLevelSelection();
         }
+        else if (Show == OptionsShow)
+        {
+            menu.Options?.Open();
+        }
+
+        Show = "";
     }
 
     private static void Table<T>(ContentFolder content, string name)

@@ -12,7 +12,7 @@ public static partial class MainMenuScene
 
     private static void BuildLevelSelection(UIRect page, MainMenuScriptHandler menu)
     {
-        FormBuilder.Text(page, "Title", FormBuilder.At(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(900f, 70f)), "Choose a night", 56f, FormStyle.Moonlight);
+        FormBuilder.Text(page, "Title", FormBuilder.At(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(900f, 70f)), "", 56f, FormStyle.Moonlight).Bound("choose");
 
         var rows = (LevelCount + Columns - 1) / Columns;
         var width = (Columns * TileSize) + ((Columns - 1) * TileGap);
@@ -33,7 +33,8 @@ public static partial class MainMenuScene
             BuildTile(list, menu, level, FormBuilder.At(FormBuilder.Centre, offset, new Vector2(TileSize)));
         }
 
-        var back = MenuArt.ClickButton(page, "Back", FormBuilder.At(new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(280f, 84f)), false, "Back", menu.backFromLevelSelection, out _);
+        var back = MenuArt.ClickButton(page, "Back", FormBuilder.At(new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(280f, 84f)), false, "", menu.backFromLevelSelection, out var backLabel);
+        LocalizedLabel.Bind(backLabel, "back");
         menu.Back_Btn_Level_Selection = back.SceneObject;
     }
 

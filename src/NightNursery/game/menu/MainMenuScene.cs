@@ -39,6 +39,7 @@ public static partial class MainMenuScene
 
         BuildSoundToggle(root, menu);
         BuildLoadingPanel(root, menu);
+        menu.Options = OptionsPanel.Build(root);
         MenuArt.UseGameFont(canvas.SceneObject);
         return menu;
     }
@@ -46,29 +47,32 @@ public static partial class MainMenuScene
     private static void BuildMainPage(UIRect page, MainMenuScriptHandler menu)
     {
         FormBuilder.Picture(page, "Badge", FormBuilder.At(new Vector2(0.5f, 1f), new Vector2(0f, -96f), new Vector2(110f)), FormSprites.Chrome(FormStyle.MoonBadge));
-        FormBuilder.Text(page, "Title", FormBuilder.At(new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(900f, 100f)), Title, 84f, FormStyle.Moonlight);
-        FormBuilder.Text(page, "Tagline", FormBuilder.At(new Vector2(0.5f, 1f), new Vector2(0f, -262f), new Vector2(900f, 44f)), Tagline, FormStyle.BodySize, FormStyle.NightText);
+        LocalizedLabel.Bind(FormBuilder.Text(page, "Title", FormBuilder.At(new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(900f, 100f)), Title, 84f, FormStyle.Moonlight), "title");
+        LocalizedLabel.Bind(FormBuilder.Text(page, "Tagline", FormBuilder.At(new Vector2(0.5f, 1f), new Vector2(0f, -262f), new Vector2(900f, 44f)), Tagline, FormStyle.BodySize, FormStyle.NightText), "tagline");
 
         var play = MenuArt.ClickButton(page, "Play", FormBuilder.At(FormBuilder.Centre, new Vector2(0f, -60f), new Vector2(380f, 112f)), true, "Play", menu.showLevelSelection, out var playLabel);
+        LocalizedLabel.Bind(playLabel, "play");
         playLabel.FontSize = 44f;
         play.SceneObject.AddComponent<ButtonPulse>();
 
         var row = page.CreateChild("Links", FormBuilder.At(new Vector2(0.5f, 0f), new Vector2(0f, 96f), new Vector2(1100f, 80f)));
         (string Name, string Caption, Action Action)[] links =
         [
-            ("Privacy", "Privacy", menu.OpenPrivacyLink),
-            ("More games", "More games", menu.OpenMoreapps),
-            ("Rate us", "Rate us", menu.rateUsApp),
-            ("Exit", "Exit", menu.Exitbtn),
+            ("Options", "options", () => menu.Options?.Open()),
+            ("Privacy", "privacy", menu.OpenPrivacyLink),
+            ("More games", "more", menu.OpenMoreapps),
+            ("Rate us", "rate", menu.rateUsApp),
+            ("Exit", "exit", menu.Exitbtn),
         ];
-        const float Width = 240f;
+        const float Width = 200f;
         const float Gap = 20f;
         var start = -((links.Length * Width) + ((links.Length - 1) * Gap)) / 2f + (Width / 2f);
         for (var i = 0; i < links.Length; i++)
         {
             var placement = FormBuilder.At(FormBuilder.Centre, new Vector2(start + (i * (Width + Gap)), 0f), new Vector2(Width, 76f));
-            MenuArt.ClickButton(row, links[i].Name, placement, false, links[i].Caption, links[i].Action, out var label);
+            MenuArt.ClickButton(row, links[i].Name, placement, i == 0, "", links[i].Action, out var label);
             label.FontSize = 26f;
+            LocalizedLabel.Bind(label, links[i].Caption);
         }
     }
 
@@ -90,7 +94,7 @@ public static partial class MainMenuScene
     {
         var panel = FormBuilder.Backdrop(root, new Vector4(0.04f, 0.03f, 0.12f, 0.92f));
         panel.SceneObject.Name = "Loading";
-        FormBuilder.Text(panel.Rect, "Caption", FormBuilder.At(FormBuilder.Centre, new Vector2(0f, 70f), new Vector2(800f, 60f)), "Tiptoeing into the house…", FormStyle.TitleSize, FormStyle.Moonlight);
+        FormBuilder.Text(panel.Rect, "Caption", FormBuilder.At(FormBuilder.Centre, new Vector2(0f, 70f), new Vector2(800f, 60f)), "", FormStyle.TitleSize, FormStyle.Moonlight).Bound("loading");
         menu.LoadingBar = MenuArt.Bar(panel.Rect, "Bar", FormBuilder.At(FormBuilder.Centre, Vector2.Zero, new Vector2(640f, 36f)));
         menu.loading_Text = FormBuilder.Text(panel.Rect, "Percent", FormBuilder.At(FormBuilder.Centre, new Vector2(0f, -60f), new Vector2(800f, 50f)), "0%", FormStyle.BodySize, FormStyle.NightText);
         menu.loadingPanel = panel.SceneObject;

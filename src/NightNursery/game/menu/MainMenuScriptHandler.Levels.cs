@@ -15,7 +15,7 @@ public sealed partial class MainMenuScriptHandler
     public string? LoadFailure { get; private set; }
 
     /// <summary>What the overlay says when the levels cannot be loaded.</summary>
-    public string LoadFailureText = "The levels could not be loaded.";
+    public string LoadFailureText => MenuTexts.Get("load.failed");
 
     public void selectLevel(int id)
     {

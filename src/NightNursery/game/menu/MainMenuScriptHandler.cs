@@ -35,6 +35,9 @@ public sealed partial class MainMenuScriptHandler : Behaviour
     /// <summary>The address openers' settings: privacy policy, the maker's other games, the rating page.</summary>
     public MenuLinks Links = MenuLinks.Default;
 
+    /// <summary>The options card over the menu.</summary>
+    public OptionsPanel? Options;
+
     protected override void OnCreate()
     {
         if (mmsh is not { IsDestroyed: false } other || other.Runtime != Runtime)
@@ -68,6 +71,7 @@ public sealed partial class MainMenuScriptHandler : Behaviour
         }
 
         StoreScriptHandler.storeScript?.InitialiseFirstRun();
+        GameOptions.Apply(Runtime);
         var volume = Runtime.Audio.ListenerVolume;
         if (volume == 1f)
         {

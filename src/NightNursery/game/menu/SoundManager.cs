@@ -25,6 +25,10 @@ public sealed class SoundManager : Behaviour
     public AudioSource? sfxSource;
     public AudioSource? levelFail_CompleteSource;
 
+    private float _musicLevel = 1f;
+    private float _effectsLevel = 1f;
+    private float _requestedMusicVolume = 1f;
+
     protected override void OnCreate()
     {
         if (_SoundManager is { IsDestroyed: false } other && other != this && other.Runtime == Runtime)
@@ -71,6 +75,24 @@ public sealed class SoundManager : Behaviour
         levelComplete ??= LoadClip(content, "level_complete");
     }
 
+    /// <summary>The options' music and effects levels, applied on top of what each play asks for.</summary>
+    public void SetVolumes(float music, float effects)
+    {
+        (_musicLevel, _effectsLevel) = (music, effects);
+        if (musicSource is not null)
+        {
+            musicSource.Volume = _requestedMusicVolume * _musicLevel;
+        }
+
+        foreach (var source in new[] { sfxSource, levelFail_CompleteSource })
+        {
+            if (source is not null)
+            {
+                source.Volume = _effectsLevel;
+            }
+        }
+    }
+
     private void PlayMusic(AudioClip? clip, float volume)
     {
         if (musicSource is null)
@@ -88,7 +110,8 @@ public sealed class SoundManager : Behaviour
             }
         }
 
-        musicSource.Volume = volume;
+        _requestedMusicVolume = volume;
+        musicSource.Volume = volume * _musicLevel;
     }
 
     private static void Play(AudioSource? source, AudioClip? clip)
