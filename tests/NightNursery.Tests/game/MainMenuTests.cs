@@ -3,6 +3,7 @@ using TarvoloGame;
 
 namespace NightNursery.Tests.Game;
 
+[Collection(FrontEndCollection.Name)]
 public sealed class MainMenuTests
 {
     [Fact]

@@ -12,7 +12,7 @@ namespace NightNursery.Tests.Game;
 /// </summary>
 internal sealed class MenuGame : IDisposable
 {
-    public MenuGame(bool switchEnable, bool testMode = false, bool withGameplay = true)
+    public MenuGame(bool switchEnable, bool testMode = false, bool withGameplay = true, string? dataFolder = null)
     {
         var catalog = new SceneCatalog();
         FormTemplates.Register(catalog);
@@ -23,7 +23,7 @@ internal sealed class MenuGame : IDisposable
         }
 
         var buildInfo = testMode ? """{"TestMode":true}""" : AdGame.DefaultBuildInfo;
-        Ads = new AdGame(switchEnable, buildInfo: buildInfo, options: new HeadlessRunnerOptions { FrameSeconds = AdGame.FrameSeconds, Catalog = catalog });
+        Ads = new AdGame(switchEnable, buildInfo: buildInfo, options: new HeadlessRunnerOptions { FrameSeconds = AdGame.FrameSeconds, Catalog = catalog, DataFolder = dataFolder });
         LoadMenu();
     }
 
