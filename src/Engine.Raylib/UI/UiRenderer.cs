@@ -107,11 +107,20 @@ public sealed unsafe partial class UiRenderer : IScreenOverlay, IWorldOverlay, I
 
     private void DrawCanvas(Canvas canvas, bool inWorld)
     {
+        Rect? scissor = null;
         foreach (var graphic in canvas.Graphics)
         {
             if (!graphic.IsLive)
             {
                 continue;
+            }
+
+            // Clipping is a screen rectangle; world canvases are drawn whole.
+            var clip = inWorld ? null : RectClip.ClipFor(graphic);
+            if (clip != scissor)
+            {
+                SetScissor(clip);
+                scissor = clip;
             }
 
             var placement = graphic.Transform.LocalToWorld;
@@ -125,6 +134,26 @@ public sealed unsafe partial class UiRenderer : IScreenOverlay, IWorldOverlay, I
                     break;
             }
         }
+
+        if (scissor is not null)
+        {
+            SetScissor(null);
+        }
+    }
+
+    /// <summary>Draws what is batched so far, then limits further drawing to <paramref name="clip"/> (pixels, Y up), or lifts the limit.</summary>
+    private void SetScissor(Rect? clip)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (clip is not { } rect)
+        {
+            EndScissorMode();
+            return;
+        }
+
+        var x = (int)MathF.Floor(rect.X);
+        var top = (int)MathF.Floor(_screenHeight - rect.YMax);
+        BeginScissorMode(x, top, Math.Max(0, (int)MathF.Ceiling(rect.XMax) - x), Math.Max(0, (int)MathF.Ceiling(_screenHeight - rect.Y) - top));
     }
 
     private void DrawImage(Image image, Matrix4x4 placement, bool inWorld)
