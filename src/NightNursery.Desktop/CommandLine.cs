@@ -111,7 +111,7 @@ public static class CommandLine
                         return CommandLineResult.Fail($"--size needs WIDTHxHEIGHT in pixels, each 64 to 8192; '{value}' is not one.");
                     }
 
-                    options = options with { WindowWidth = width, WindowHeight = height };
+                    options = options with { WindowWidth = width, WindowHeight = height, WindowSizeGiven = true };
                     break;
                 case "--data-dir":
                     options = options with { DataFolder = value };

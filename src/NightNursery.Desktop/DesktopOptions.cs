@@ -48,4 +48,7 @@ public sealed record DesktopOptions
     public int WindowWidth { get; init; } = 1280;
 
     public int WindowHeight { get; init; } = 720;
+
+    /// <summary>The size came from --size, so it wins over the size the window had last time.</summary>
+    public bool WindowSizeGiven { get; init; }
 }
