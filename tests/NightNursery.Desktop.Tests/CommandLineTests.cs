@@ -17,6 +17,7 @@ public class CommandLineTests
         { ["--size", "720x1280", "--scene", "Forms.Splash"], new DesktopOptions { WindowWidth = 720, WindowHeight = 1280, WindowSizeGiven = true, Scene = "Forms.Splash" } },
         { ["--headless", "--switch-server", "https://sw.example.com/api"], new DesktopOptions { Headless = true, SwitchServer = "https://sw.example.com/api/" } },
         { ["--offline"], new DesktopOptions { Offline = true } },
+        { ["--inspector"], new DesktopOptions { Inspector = true } },
         { ["--switch-user", "white"], new DesktopOptions { SwitchUser = DesktopHost.SwitchServer.SwitchUserMode.White } },
         { ["--switch-log", "logs/switch.jsonl"], new DesktopOptions { SwitchLog = "logs/switch.jsonl" } },
     };

@@ -40,8 +40,14 @@ public sealed class EventManager : FrameworkModule
         }
     }
 
-    /// <summary>Records delivered so far, per record type: the pool's traffic, for the operations inspector.</summary>
-    public IReadOnlyDictionary<Type, long> Delivered => _delivered;
+    /// <summary>A copy of the records delivered so far, per record type: the pool's traffic, for the operations inspector.</summary>
+    public Dictionary<Type, long> DeliveredCounts()
+    {
+        lock (_delivered)
+        {
+            return new Dictionary<Type, long>(_delivered);
+        }
+    }
 
     /// <summary>Subscribers of the event id.</summary>
     public int Count(int id) => _subscriptions.TryGetValue(id, out var subscriptions) ? subscriptions.Length : 0;
@@ -147,7 +153,11 @@ public sealed class EventManager : FrameworkModule
 
     private void Deliver(object? sender, GameEventArgs e)
     {
-        System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_delivered, e.GetType(), out _)++;
+        // FireNow may come from another thread; the count must not be the thing that breaks.
+        lock (_delivered)
+        {
+            System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_delivered, e.GetType(), out _)++;
+        }
         // The array is never changed in place, so it is a stable snapshot even if handlers
         // subscribe or unsubscribe while it is being walked.
         if (_subscriptions.TryGetValue(e.Id, out var subscriptions))

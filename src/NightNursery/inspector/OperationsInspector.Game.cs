@@ -45,7 +45,7 @@ public sealed partial class OperationsInspector
     /// <summary>The busiest record types first, since those are the ones a runaway sender shows up in.</summary>
     private void AppendEvents()
     {
-        var delivered = Framework.Core.FrameworkHost.For(GameEntry.Ad.Runtime).Events.Delivered;
+        var delivered = Framework.Core.FrameworkHost.For(GameEntry.Ad.Runtime).Events.DeliveredCounts();
         _text.Append(CultureInfo.InvariantCulture, $"\nEVENTS  ·  {delivered.Values.Sum()} delivered\n");
         foreach (var (type, count) in delivered.OrderByDescending(p => p.Value).ThenBy(p => p.Key.Name, StringComparer.Ordinal).Take(10))
         {

@@ -66,7 +66,7 @@ public sealed partial class OperationsInspector : IDebuggerWindow
         }
         else
         {
-            _text.Append("The game has not started yet.");
+            _text.Append("The game's services (switch, ads) are not running in this scene.");
         }
 
         GameText = _text.ToString();

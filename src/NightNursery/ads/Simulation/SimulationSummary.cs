@@ -18,13 +18,16 @@ public sealed class SimulationSummary
     /// <summary>One row per hour, strategy and kind, in that order.</summary>
     public IReadOnlyList<SimulationSummaryRow> Rows { get; }
 
-    /// <summary>Per strategy, the game seconds between one show and the next.</summary>
+    /// <summary>Per machine, the game seconds between one show and the next; the normal interstitials share the SWITCH strategy but not its machine.</summary>
     public IReadOnlyList<SimulationWaits> Waits { get; }
 
     /// <summary>Game-time spans the user was ad-free, with the state's name; an open span ends at the run's end.</summary>
     public IReadOnlyList<(double Start, double End, string State)> NoAdsPeriods { get; }
 
     public SimulationResult Result { get; }
+
+    /// <summary>The source of the shows no machine made: the player's own videos.</summary>
+    public const string PlayerSource = "player";
 
     public static SimulationSummary Of(SimulationResult result)
     {
@@ -36,8 +39,8 @@ public sealed class SimulationSummary
             .Select(g => new SimulationSummaryRow(g.Key.Hour, g.Key.Strategy, g.Key.Kind, g.Count(), g.Count(e => e.Clickable == true)))
             .ToList();
         var waits = shows
-            .GroupBy(e => e.Strategy)
-            .OrderBy(g => g.Key)
+            .GroupBy(e => e.Machine ?? PlayerSource)
+            .OrderBy(g => g.Key, StringComparer.Ordinal)
             .Select(g => SimulationWaits.Of(g.Key, g.Select(e => e.Time).ToList()))
             .ToList();
         return new SimulationSummary(rows, waits, NoAdsSpans(result), result);
@@ -60,12 +63,12 @@ public sealed class SimulationSummary
         }
 
         text.AppendLine();
-        text.AppendLine("strategy      waits between shows (game s): min  median  max");
+        text.AppendLine("machine                  waits between shows (game s):  min  median    max");
         foreach (var wait in Waits)
         {
             text.AppendLine(wait.Count == 0
-                ? $"{wait.Strategy,-12}  (one show)"
-                : string.Create(CultureInfo.InvariantCulture, $"{wait.Strategy,-12}  {wait.Min,37:0.0}  {wait.Median,6:0.0}  {wait.Max,5:0.0}"));
+                ? $"{wait.Source,-24}  (one show)"
+                : string.Create(CultureInfo.InvariantCulture, $"{wait.Source,-24}  {wait.Min,34:0.0}  {wait.Median,6:0.0}  {wait.Max,6:0.0}"));
         }
 
         text.AppendLine();

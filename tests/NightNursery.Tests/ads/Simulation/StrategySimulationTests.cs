@@ -51,7 +51,7 @@ public sealed class StrategySimulationTests
         }
 
         // intervalB 50 s with the build's fluctuation of 5 s, in game time; one update of slack.
-        var waits = SimulationSummary.Of(result).Waits.Single(w => w.Strategy == StrategyType.TIMER);
+        var waits = SimulationSummary.Of(result).Waits.Single(w => w.Source == AdComponent.StrategyTimerFsmName);
         Assert.InRange(waits.Min, 45 - 0.05, 55.05);
         Assert.InRange(waits.Max, 45 - 0.05, 55.05);
         Assert.InRange(waits.Median, 47, 53);
