@@ -109,12 +109,21 @@ public sealed unsafe partial class UiRenderer : IScreenOverlay, IWorldOverlay, I
 
     private void DrawCanvas(Canvas canvas, bool inWorld)
     {
+        Rect? scissor = null;
         for (var graphicIndex = 0; graphicIndex < canvas.Graphics.Count; graphicIndex++)
         {
             var graphic = canvas.Graphics[graphicIndex];
             if (!graphic.IsLive)
             {
                 continue;
+            }
+
+            // Clipping is a screen rectangle; world canvases are drawn whole.
+            var clip = inWorld ? null : RectClip.ClipFor(graphic);
+            if (clip != scissor)
+            {
+                SetScissor(clip);
+                scissor = clip;
             }
 
             var placement = graphic.Transform.LocalToWorld;
@@ -128,6 +137,26 @@ public sealed unsafe partial class UiRenderer : IScreenOverlay, IWorldOverlay, I
                     break;
             }
         }
+
+        if (scissor is not null)
+        {
+            SetScissor(null);
+        }
+    }
+
+    /// <summary>Draws what is batched so far, then limits further drawing to <paramref name="clip"/> (pixels, Y up), or lifts the limit.</summary>
+    private void SetScissor(Rect? clip)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (clip is not { } rect)
+        {
+            EndScissorMode();
+            return;
+        }
+
+        var x = (int)MathF.Floor(rect.X);
+        var top = (int)MathF.Floor(_screenHeight - rect.YMax);
+        BeginScissorMode(x, top, Math.Max(0, (int)MathF.Ceiling(rect.XMax) - x), Math.Max(0, (int)MathF.Ceiling(_screenHeight - rect.Y) - top));
     }
 
     private void DrawImage(Image image, Matrix4x4 placement, bool inWorld)
