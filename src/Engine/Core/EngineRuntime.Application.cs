@@ -18,6 +18,13 @@ public sealed partial class EngineRuntime
         }
 
         IsApplicationPaused = paused;
+        TellApplicationPause(paused);
+    }
+
+    // Apart from the check above, because a lambda that captures a parameter allocates its closure on
+    // entry to the method, and the check runs every frame.
+    private void TellApplicationPause(bool paused)
+    {
         using var running = EnterRunning();
         ForEachCreatedBehaviour(b => b.RunApplicationPause(paused));
         if (paused && Preferences.HasUnsavedChanges)

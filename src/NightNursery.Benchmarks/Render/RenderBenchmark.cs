@@ -12,7 +12,8 @@ namespace NightNursery.Benchmarks;
 /// hundred frames after a warm-up, and the 95th percentile of the frame time. Frames are timed on
 /// the engine's real clock. Each of our frames is followed by the same picture drawn straight through
 /// raylib, so both meet the same machine; their ratio is what this engine costs on top of raylib, and
-/// the managed bytes our frames allocate should be none. Without a display it throws
+/// the managed bytes our frames allocate on their own thread should be none (other threads, such as
+/// the runtime's background compiler, are not the frame's doing). Without a display it throws
 /// <see cref="WindowUnavailableException"/>.
 /// </summary>
 public sealed class RenderBenchmark(int warmUpFrames = 60, int measuredFrames = 300) : IBenchmark
@@ -47,11 +48,11 @@ public sealed class RenderBenchmark(int warmUpFrames = 60, int measuredFrames = 
         for (var i = 0; i < measuredFrames; i++)
         {
             var faultsBefore = PageFaults.Minor();
-            var before = GC.GetTotalAllocatedBytes(precise: true);
+            var before = GC.GetAllocatedBytesForCurrentThread();
             var start = clock.Seconds;
             loop.RunFrames(1);
             var drawn = clock.Seconds;
-            allocated += GC.GetTotalAllocatedBytes(precise: true) - before;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             faults += PageFaults.Minor() - faultsBefore;
             direct.DrawFrame(runtime.Time.Time);
             ours[i] = drawn - start;

@@ -66,6 +66,27 @@ public class WindowRendererTests
     }
 
     [WindowFact]
+    public void A_see_through_box_blends_with_what_is_behind_it_and_a_solid_one_covers_it()
+    {
+        using var stage = new EngineStage();
+        Eye(Vector3.Zero, Vector3.Zero);
+        var wall = new Material { Color = new Vector4(0, 0, 0, 1), Emissive = new Vector3(1, 1, 1) };
+        Box("wall", new Vector3(0, 0, 6), new Vector3(8, 8, 0.1f), wall, isStatic: true);
+        var glass = new Material { Color = new Vector4(0, 0, 0, 0.5f), Emissive = new Vector3(1, 0, 0) };
+        var solid = new Material { Color = new Vector4(0, 0, 0, 1), Emissive = new Vector3(0, 1, 0) };
+        Box("glass", new Vector3(-1.5f, 0, 4), Vector3.One, glass, isStatic: false);
+        Box("solid static", new Vector3(1.5f, 0, 4), Vector3.One, solid, isStatic: true);
+        Box("solid moving", new Vector3(0, 1.5f, 4), Vector3.One, solid, isStatic: false);
+
+        var frame = stage.Frame("blending");
+
+        var (x, y) = Screen(stage, new Vector3(-1.5f, 0, 3.5f));
+        Assert.Equal(new Raylib_cs.Color(255, 128, 128), frame.At(x, y), new ChannelTolerance(3));
+        Assert.Equal((0, 255, 0), Rgb(frame, Screen(stage, new Vector3(1.5f, 0, 3.5f))));
+        Assert.Equal((0, 255, 0), Rgb(frame, Screen(stage, new Vector3(0, 1.5f, 3.5f))));
+    }
+
+    [WindowFact]
     public void A_later_camera_draws_over_the_first_and_sees_only_its_layers()
     {
         using var stage = new EngineStage();
