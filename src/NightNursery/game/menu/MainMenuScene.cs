@@ -11,7 +11,7 @@ namespace TarvoloGame;
 public static partial class MainMenuScene
 {
     public const string Name = "MainMenu";
-    public const int LevelCount = 12;
+    public const int LevelCount = 16;
 
     public const string Title = "Night Nursery";
     public const string Tagline = "Tidy the house before the baby wakes";
