@@ -48,7 +48,7 @@ public static partial class MainMenuScene
     {
         FormBuilder.Picture(page, "Badge", FormBuilder.At(new Vector2(0.5f, 1f), new Vector2(0f, -96f), new Vector2(110f)), FormSprites.Chrome(FormStyle.MoonBadge));
         LocalizedLabel.Bind(FormBuilder.Text(page, "Title", FormBuilder.At(new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(900f, 100f)), Title, 84f, FormStyle.Moonlight), "title");
-        LocalizedLabel.Bind(FormBuilder.Text(page, "Tagline", FormBuilder.At(new Vector2(0.5f, 1f), new Vector2(0f, -262f), new Vector2(900f, 44f)), Tagline, FormStyle.BodySize, FormStyle.NightText), "tagline");
+        LocalizedLabel.Bind(FormBuilder.Text(page, "Tagline", FormBuilder.At(new Vector2(0.5f, 1f), new Vector2(0f, -284f), new Vector2(900f, 44f)), Tagline, FormStyle.BodySize, FormStyle.NightText), "tagline");
 
         var play = MenuArt.ClickButton(page, "Play", FormBuilder.At(FormBuilder.Centre, new Vector2(0f, -60f), new Vector2(380f, 112f)), true, "Play", menu.showLevelSelection, out var playLabel);
         LocalizedLabel.Bind(playLabel, "play");
