@@ -39,10 +39,16 @@ public sealed record DesktopOptions
     /// <summary>Start no switch server at all.</summary>
     public bool Offline { get; init; }
 
+    /// <summary>Opens the operations inspector from the first frame.</summary>
+    public bool Inspector { get; init; }
+
     public const int DefaultScreenshotFrames = 30;
 
     /// <summary>The window's size in pixels.</summary>
     public int WindowWidth { get; init; } = 1280;
 
     public int WindowHeight { get; init; } = 720;
+
+    /// <summary>The size came from --size, so it wins over the size the window had last time.</summary>
+    public bool WindowSizeGiven { get; init; }
 }

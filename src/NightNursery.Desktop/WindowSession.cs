@@ -25,7 +25,7 @@ public static class WindowSession
             throw new CommandLineException($"There is no scene named '{scene}'; known scenes: {string.Join(", ", catalog.SceneNames)}.");
         }
 
-        using var window = GameWindow.Open(new WindowSettings { Hidden = options.Screenshot is not null, Width = options.WindowWidth, Height = options.WindowHeight });
+        using var window = GameWindow.Open(WindowStart.Settings(options, dataFolder));
         var audio = RaylibAudio.OpenDevice();
         var runtime = new EngineRuntime(new EngineOptions
         {
@@ -45,13 +45,15 @@ public static class WindowSession
         EngineRuntime.Default = runtime;
         var host = HostSetup.Install(runtime, options, dataFolder, windowed: true);
         using var switchServer = SwitchServerLaunch.Start(options, runtime, host.Presenter.ShowToast);
+        using var failures = new FailureNotice(runtime, host.Presenter.ShowToast, quietSeconds: 5);
         try
         {
             using var loop = new WindowLoop(window, runtime);
             GameStart.Prepare(runtime);
+            InspectorSetup.Install(runtime, host.Log, switchServer.Server, options.Inspector);
             runtime.Scenes.Load(scene);
             Log.Info($"Window run of scene '{scene}' with data in {dataFolder}.");
-            return options.Screenshot is { } path ? TakeScreenshot(loop, path, options.Frames, output, error) : RunUntilQuit(loop, window, runtime);
+            return options.Screenshot is { } path ? TakeScreenshot(loop, path, options.Frames, output, error) : RunUntilQuit(loop, window, runtime, dataFolder);
         }
         finally
         {
@@ -61,9 +63,10 @@ public static class WindowSession
         }
     }
 
-    private static int RunUntilQuit(WindowLoop loop, GameWindow window, EngineRuntime runtime)
+    private static int RunUntilQuit(WindowLoop loop, GameWindow window, EngineRuntime runtime, string dataFolder)
     {
         loop.Run(() => runtime.Platform.IsQuitRequested);
+        window.Placement.Save(WindowStart.PlacementFile(dataFolder));
         if (window.CloseRequested)
         {
             // The close button ends the game the way the game's own quit does.

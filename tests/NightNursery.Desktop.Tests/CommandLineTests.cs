@@ -14,7 +14,7 @@ public class CommandLineTests
         { ["--benchmark", "engine"], new DesktopOptions { Benchmark = "engine" } },
         { ["--screenshot", "out/shot.png"], new DesktopOptions { Screenshot = "out/shot.png", Frames = 30 } },
         { ["--frames=5", "--screenshot", "shot.png", "--scene", "Showcase"], new DesktopOptions { Screenshot = "shot.png", Frames = 5, Scene = "Showcase" } },
-        { ["--size", "720x1280", "--scene", "Forms.Splash"], new DesktopOptions { WindowWidth = 720, WindowHeight = 1280, Scene = "Forms.Splash" } },
+        { ["--size", "720x1280", "--scene", "Forms.Splash"], new DesktopOptions { WindowWidth = 720, WindowHeight = 1280, WindowSizeGiven = true, Scene = "Forms.Splash" } },
         { ["--headless", "--switch-server", "https://sw.example.com/api"], new DesktopOptions { Headless = true, SwitchServer = "https://sw.example.com/api/" } },
         { ["--offline"], new DesktopOptions { Offline = true } },
         { ["--switch-user", "white"], new DesktopOptions { SwitchUser = DesktopHost.SwitchServer.SwitchUserMode.White } },

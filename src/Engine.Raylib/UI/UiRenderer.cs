@@ -53,8 +53,9 @@ public sealed unsafe partial class UiRenderer : IScreenOverlay, IWorldOverlay, I
         _screenHeight = height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (var canvas in _ui.CanvasesInDrawingOrder)
+        for (var canvasIndex = 0; canvasIndex < _ui.CanvasesInDrawingOrder.Count; canvasIndex++)
         {
+            var canvas = _ui.CanvasesInDrawingOrder[canvasIndex];
             if (canvas.Space == CanvasSpace.Screen && canvas.IsLive)
             {
                 DrawCanvas(canvas, inWorld: false);
@@ -70,8 +71,9 @@ public sealed unsafe partial class UiRenderer : IScreenOverlay, IWorldOverlay, I
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        foreach (var canvas in _ui.CanvasesInDrawingOrder)
+        for (var canvasIndex = 0; canvasIndex < _ui.CanvasesInDrawingOrder.Count; canvasIndex++)
         {
+            var canvas = _ui.CanvasesInDrawingOrder[canvasIndex];
             if (canvas.Space == CanvasSpace.World && canvas.IsLive && camera.CullingMask.Contains(canvas.SceneObject.Layer))
             {
                 DrawCanvas(canvas, inWorld: true);
@@ -108,8 +110,9 @@ public sealed unsafe partial class UiRenderer : IScreenOverlay, IWorldOverlay, I
     private void DrawCanvas(Canvas canvas, bool inWorld)
     {
         Rect? scissor = null;
-        foreach (var graphic in canvas.Graphics)
+        for (var graphicIndex = 0; graphicIndex < canvas.Graphics.Count; graphicIndex++)
         {
+            var graphic = canvas.Graphics[graphicIndex];
             if (!graphic.IsLive)
             {
                 continue;

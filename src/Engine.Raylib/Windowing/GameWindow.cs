@@ -12,6 +12,13 @@ public sealed class GameWindow : IDisposable
 {
     private static GameWindow? s_open;
 
+    // The last size and place while not fullscreen: what a borderless fullscreen window reports is the
+    // monitor's, and the next run must come back to the window the player had.
+    private int _windowedX;
+    private int _windowedY;
+    private int _windowedWidth;
+    private int _windowedHeight;
+
     private GameWindow(WindowSettings settings) => Settings = settings;
 
     public WindowSettings Settings { get; }
@@ -28,6 +35,9 @@ public sealed class GameWindow : IDisposable
     public bool Minimized => IsWindowMinimized();
 
     public bool Fullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The window as the player has it now, to open it the same way next time.</summary>
+    public WindowPlacement Placement => new(_windowedX, _windowedY, _windowedWidth, _windowedHeight, Fullscreen);
 
     /// <summary>Opens the window, or throws <see cref="WindowUnavailableException"/> saying why it cannot.</summary>
     public static GameWindow Open(WindowSettings settings)
@@ -66,9 +76,33 @@ public sealed class GameWindow : IDisposable
 
         // Esc belongs to the game (it backs out of menus); only the close button ends it.
         SetExitKey(KeyboardKey.Null);
-        SetWindowMinSize(320, 180);
+        SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        if (settings.IconPath is { } icon)
+        {
+            SetIcon(icon);
+        }
+
         s_open = new GameWindow(settings);
+        if (settings.Placement is { } placement)
+        {
+            s_open.Place(placement.FitTo(Monitors()));
+        }
+
+        s_open.RememberWindowed();
         return s_open;
+    }
+
+    /// <summary>The monitors of the desktop, the primary first.</summary>
+    public static IReadOnlyList<MonitorArea> Monitors()
+    {
+        var monitors = new List<MonitorArea>();
+        for (var i = 0; i < GetMonitorCount(); i++)
+        {
+            var position = GetMonitorPosition(i);
+            monitors.Add(new MonitorArea((int)position.X, (int)position.Y, GetMonitorWidth(i), GetMonitorHeight(i)));
+        }
+
+        return monitors;
     }
 
     /// <summary>Call once per frame before reading input for the game.</summary>
@@ -80,6 +114,8 @@ public sealed class GameWindow : IDisposable
             // leaves other windows alone.
             ToggleBorderlessWindowed();
         }
+
+        RememberWindowed();
     }
 
     /// <summary>Borderless fullscreen on or off; nothing happens when the window already is so.</summary>
@@ -98,7 +134,51 @@ public sealed class GameWindow : IDisposable
             return;
         }
 
+        if (Fullscreen)
+        {
+            // raylib keeps the mode for the next window of the process, which must open as asked.
+            ToggleBorderlessWindowed();
+        }
+
         CloseWindow();
         s_open = null;
+    }
+
+    private static void SetIcon(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return;
+        }
+
+        var image = LoadImage(path);
+        if (IsImageValid(image))
+        {
+            // The icon is copied by the window system, so the image can go at once.
+            SetWindowIcon(image);
+            UnloadImage(image);
+        }
+    }
+
+    private void Place(WindowPlacement placement)
+    {
+        SetWindowSize(placement.Width, placement.Height);
+        SetWindowPosition(placement.X, placement.Y);
+        (_windowedX, _windowedY, _windowedWidth, _windowedHeight) = (placement.X, placement.Y, placement.Width, placement.Height);
+        if (placement.Fullscreen)
+        {
+            ToggleBorderlessWindowed();
+        }
+    }
+
+    private void RememberWindowed()
+    {
+        if (Fullscreen || Minimized)
+        {
+            return;
+        }
+
+        var position = GetWindowPosition();
+        (_windowedX, _windowedY, _windowedWidth, _windowedHeight) = ((int)position.X, (int)position.Y, Width, Height);
     }
 }

@@ -15,4 +15,10 @@ public sealed record WindowSettings
 
     /// <summary>Renders without showing the window (screenshots, tests).</summary>
     public bool Hidden { get; init; }
+
+    /// <summary>Where the player left the window last time (its size wins over Width and Height); null opens it centred.</summary>
+    public WindowPlacement? Placement { get; init; }
+
+    /// <summary>A PNG for the title bar and task bar; none when null or missing.</summary>
+    public string? IconPath { get; init; }
 }

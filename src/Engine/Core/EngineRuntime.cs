@@ -106,6 +106,9 @@ public sealed partial class EngineRuntime
             $"This engine runtime has no {typeof(T).Name}. Subsystems join a runtime where it is set up (the engine's own in the runtime's constructor, " +
             "the framework with FrameworkHost.Install, window devices when the window opens), never on first use; this one was not added or has been removed.");
 
+    /// <summary>Raised for each failure of user code the frame survived, after its stack is logged (a notice for the player listens).</summary>
+    public event Action<HookFailure>? FailureReported;
+
     public void ClearHookFailures() => _hookFailures.Clear();
 
     /// <summary>Every runtime has the engine's own subsystems from the start, so their lookups never build anything behind the caller's back.</summary>
@@ -128,10 +131,13 @@ public sealed partial class EngineRuntime
     {
         var description = source is Component component ? component.ToString() : source.GetType().Name;
         Log.Error($"{stage} of {description} failed: {exception}");
+        var failure = new HookFailure(description, stage, exception);
         if (Options.CollectHookFailures)
         {
-            _hookFailures.Add(new HookFailure(description, stage, exception));
+            _hookFailures.Add(failure);
         }
+
+        FailureReported?.Invoke(failure);
     }
 
     internal List<SceneObject> RentObjectList() => _objectListPool.Count > 0 ? _objectListPool.Pop() : [];

@@ -21,6 +21,7 @@ public static class GameScenes
         catalog.RegisterScene(MainMenuScene.Name, _ => MainMenuScene.Build(EngineRuntime.Current));
         catalog.RegisterScene(AdStrategiesScene.Name, _ => AdStrategiesScene.Build(EngineRuntime.Current));
         catalog.RegisterScene(Kivra.KivraLabScene.Name, _ => Kivra.KivraLabScene.Build(EngineRuntime.Current));
+        catalog.RegisterScene(GameplayScene.Name, _ => GameplayScene.Build(EngineRuntime.Current));
         catalog.RegisterScene(Pacora.ControllerLabScene.Name, _ => Pacora.ControllerLabScene.Build(EngineRuntime.Current));
     }
 }

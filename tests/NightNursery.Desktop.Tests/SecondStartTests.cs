@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using NightNursery.Desktop.Tests.Release;
+
+namespace NightNursery.Desktop.Tests;
+
+public class SecondStartTests
+{
+    [Fact]
+    public async Task A_second_start_on_a_data_folder_in_use_refuses_before_it_opens_any_file_and_a_killed_first_frees_it()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "nn-second-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Assert.Equal(Program.ExitOk, (await ChildProcess.RunAsync(Game("--headless", "--seconds", "1", "--data-dir", data))).Code);
+            var first = Game("--headless", "--data-dir", data);
+            first.RedirectStandardOutput = true;
+            first.RedirectStandardError = true;
+            using var running = Process.Start(first)!;
+            try
+            {
+                await WaitForLine(running, "Headless run of scene");
+                var before = Snapshot(data);
+
+                var (code, output, error) = await ChildProcess.RunAsync(Game("--headless", "--seconds", "1", "--data-dir", data));
+
+                Assert.Equal(Program.ExitDataFolderInUse, code);
+                Assert.Equal(Program.DataFolderInUseMessage(Path.GetFullPath(data)), error.Trim());
+                Assert.Empty(output);
+                Assert.Equal(before, Snapshot(data));
+                var log = File.ReadAllText(Path.Combine(data, "logs", "night-nursery.log"));
+                Assert.Equal(2, log.Split(GameStart.ReadyMessage).Length - 1);
+            }
+            finally
+            {
+                running.Kill(entireProcessTree: true);
+                await running.WaitForExitAsync();
+            }
+
+            // The operating system drops the claim of a process that died, so the next start runs.
+            Assert.Equal(Program.ExitOk, (await ChildProcess.RunAsync(Game("--headless", "--seconds", "1", "--data-dir", data))).Code);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static ProcessStartInfo Game(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "NightNursery.Desktop.dll"));
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        return start;
+    }
+
+    private static async Task WaitForLine(Process process, string text)
+    {
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        _ = process.StandardError.ReadToEndAsync(timeout.Token);
+        while (await process.StandardOutput.ReadLineAsync(timeout.Token) is { } line)
+        {
+            if (line.Contains(text, StringComparison.Ordinal))
+            {
+                _ = process.StandardOutput.ReadToEndAsync(timeout.Token);
+                return;
+            }
+        }
+
+        throw new InvalidOperationException($"the game ended before it logged '{text}'");
+    }
+
+    /// <summary>The files of the folder; their contents are the running copy's to change, so only what is there is compared.</summary>
+    private static string[] Snapshot(string folder) => [.. Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)];
+}
