@@ -55,7 +55,7 @@ public static partial class MainMenuScene
         playLabel.FontSize = 44f;
         play.SceneObject.AddComponent<ButtonPulse>();
 
-        var row = page.CreateChild("Links", FormBuilder.At(new Vector2(0.5f, 0f), new Vector2(0f, 96f), new Vector2(1100f, 80f)));
+        var row = page.CreateChild("Links", new RectPlacement(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(-80f, 200f)));
         (string Name, string Caption, Action Action)[] links =
         [
             ("Options", "options", () => menu.Options?.Open()),
@@ -64,13 +64,10 @@ public static partial class MainMenuScene
             ("Rate us", "rate", menu.rateUsApp),
             ("Exit", "exit", menu.Exitbtn),
         ];
-        const float Width = 200f;
-        const float Gap = 20f;
-        var start = -((links.Length * Width) + ((links.Length - 1) * Gap)) / 2f + (Width / 2f);
+        var wrap = row.SceneObject.AddComponent<WrapRow>();
         for (var i = 0; i < links.Length; i++)
         {
-            var placement = FormBuilder.At(FormBuilder.Centre, new Vector2(start + (i * (Width + Gap)), 0f), new Vector2(Width, 76f));
-            MenuArt.ClickButton(row, links[i].Name, placement, i == 0, "", links[i].Action, out var label);
+            MenuArt.ClickButton(row, links[i].Name, FormBuilder.At(FormBuilder.Centre, Vector2.Zero, wrap.ItemSize), i == 0, "", links[i].Action, out var label);
             label.FontSize = 26f;
             LocalizedLabel.Bind(label, links[i].Caption);
         }
