@@ -53,7 +53,7 @@ public class ProgramTests
             var log = File.ReadAllText(Path.Combine(folder, "logs", "night-nursery.log"));
             Assert.Contains(GameStart.ReadyMessage, log, StringComparison.Ordinal);
             Assert.Contains("Headless run of scene 'Launcher'", log, StringComparison.Ordinal);
-            Assert.Contains(TarvoloGame.ProcedureBase.EnterLogPrefix + "ProcedurePrivacy", log, StringComparison.Ordinal);
+            Assert.Contains(TarvoloGame.ProcedureBase.EnterLogPrefix + "ProcedureLaunch", log, StringComparison.Ordinal);
             Assert.Contains("after 90 frames (1.5 simulated seconds)", log, StringComparison.Ordinal);
         }
         finally

@@ -18,6 +18,9 @@ public sealed class AudioSource : Behaviour
     [RuntimeState]
     private AudioVoice? _voice;
 
+    /// <summary>Footsteps, landings and slides overlap on one source; room for them from the start keeps the list from growing mid-level.</summary>
+    private const int OnceVoicesAtFirst = 8;
+
     [RuntimeState]
     private List<AudioVoice>? _playedOnce;
 
@@ -132,7 +135,7 @@ public sealed class AudioSource : Behaviour
         }
 
         var voice = Audio.NewVoice(this, clip, Math.Max(0f, volumeScale), loop: false, playedOnce: true);
-        (_playedOnce ??= []).Add(voice);
+        (_playedOnce ??= new List<AudioVoice>(OnceVoicesAtFirst)).Add(voice);
         Audio.StartVoice(voice);
     }
 

@@ -113,11 +113,17 @@ public sealed class AudioSystem : IEngineSubsystem
     /// <summary>A voice for a new play, a stopped one when there is one to spare.</summary>
     internal AudioVoice NewVoice(AudioSource source, AudioClip clip, float volumeScale, bool loop, bool playedOnce)
     {
-        if (!_spareVoices.TryPop(out var voice))
+        if (_spareVoices.Count == 0)
         {
-            return new AudioVoice(source, clip, volumeScale, loop, playedOnce);
+            // Grown the way a list grows, by as many as are playing: a crowd that slowly gets louder
+            // allocates a few times over a whole level rather than once per new voice.
+            for (var i = Math.Max(1, _voices.Count); i > 0; i--)
+            {
+                _spareVoices.Push(new AudioVoice(source, clip, volumeScale, loop, playedOnce));
+            }
         }
 
+        var voice = _spareVoices.Pop();
         voice.Begin(source, clip, volumeScale, loop, playedOnce);
         return voice;
     }

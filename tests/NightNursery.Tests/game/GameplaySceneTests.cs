@@ -83,6 +83,45 @@ public sealed class GameplaySceneTests
         Assert.True(HouseLayout.Kitchen.Contains(body.Position), $"not in the kitchen: {body.Position}");
     }
 
+    [Fact]
+    public void Looking_at_the_bottle_and_pressing_interact_puts_it_in_hand_and_moves_the_level_on()
+    {
+        // The first level as shipped, with the player standing at the kitchen counter.
+        var folder = Directory.CreateTempSubdirectory("levels").FullName;
+        try
+        {
+            var text = File.ReadAllText(Path.Combine(LevelLibrary.DefaultFolder, "level_01.json"))
+                .Replace("\"spawn\": { \"position\": [0, 0, 1.5], \"yaw\": 0 }", "\"spawn\": { \"position\": [4.0, 0, 4.85], \"yaw\": 0 }", StringComparison.Ordinal);
+            File.WriteAllText(Path.Combine(folder, "level_01.json"), text);
+            ConstData.Reset();
+            var catalog = new SceneCatalog();
+            catalog.RegisterScene(GameplayScene.Name, _ => GameplayScene.Build(EngineRuntime.Current, folder));
+            using var runner = new HeadlessRunner(new HeadlessRunnerOptions { Catalog = catalog });
+            runner.Runtime.MakeCurrent();
+            runner.LoadScene(GameplayScene.Name);
+            runner.Step(2);
+            var ray = SceneObject.FindFirst<RaycasterScript>()!;
+            var bottle = GameplayScript_Handler.gsh!.Levels[0].Transform.Find(LevelObjects.ItemPrefix + "bottle")!.SceneObject;
+
+            runner.Input.MoveMouse(new Vector2(0f, 42f) / 0.15f);
+            runner.StepSeconds(0.5);
+            Assert.Equal(InteractItems.BabyBottle, ray.HitItem);
+            Assert.True(ray.InteractButton!.ActiveSelf);
+
+            runner.Input.Hold(Key.E);
+            runner.Step();
+            runner.Input.Release(Key.E);
+            Assert.False(bottle.ActiveSelf);
+            Assert.True(ray.IsItemPicked);
+            Assert.True(ray.Transform.Find("Held " + InteractItems.BabyBottle)!.SceneObject.ActiveSelf);
+            Assert.Equal(GameplayScript_Handler.gsh!.currentLevelModel!.secondaryObjectives[1], GameplayScript_Handler.gsh.secondaryObjText!.Text);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static HeadlessRunner Open(int level)
     {
         ConstData.Reset();

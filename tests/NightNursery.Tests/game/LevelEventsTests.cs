@@ -77,6 +77,50 @@ public sealed class LevelEventsTests
         Assert.Equal(level.secondaryObjectives[1], GameplayScript_Handler.gsh!.secondaryObjText!.Text);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_cut_scene_shows_its_captions_then_hands_over_to_play_once(bool skip)
+    {
+        using var runner = Open("level_03.json", out var level);
+        var handler = GameplayScript_Handler.gsh!;
+        runner.StepSeconds(handler.loadingScreenDisplayTime + 0.1);
+        Assert.Equal(level.secondaryCaptions[0], handler.secondaryObjText!.Text);
+        Assert.False(handler.timerText!.SceneObject.ActiveInHierarchy);
+
+        if (skip)
+        {
+            level.skipCutSceneHandler();
+        }
+        else
+        {
+            runner.StepSeconds(level.cutSceneDuration);
+        }
+
+        Assert.True(handler.primaryObjectives);
+        Assert.Equal(level.secondaryObjectives[0], handler.secondaryObjText.Text);
+        Assert.True(handler.timerText.SceneObject.ActiveInHierarchy);
+
+        // A skipped cut scene's timed end must not run its end again and set the line back.
+        level.ShowSecondaryObjective(1);
+        runner.StepSeconds(level.cutSceneDuration + 1);
+        Assert.Equal(level.secondaryObjectives[1], handler.secondaryObjText.Text);
+        Assert.InRange(ConstData.GameTime, 100f, 119f);
+    }
+
+    [Fact]
+    public void A_level_without_a_cut_scene_goes_straight_to_play()
+    {
+        using var runner = Open("level_01.json", out var level);
+        var handler = GameplayScript_Handler.gsh!;
+        runner.StepSeconds(3);
+
+        Assert.False(level.containsCutScene);
+        Assert.False(handler.primaryObjectives);
+        Assert.Equal(level.secondaryObjectives[0], handler.secondaryObjText!.Text);
+        Assert.InRange(ConstData.GameTime, 116.5f, 117.1f);
+    }
+
     [Fact]
     public void A_lamp_switch_turns_its_own_light()
     {

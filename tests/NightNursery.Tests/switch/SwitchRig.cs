@@ -166,6 +166,9 @@ internal sealed class SwitchRig : IAsyncDisposable
             await AwaitExchangesAsync();
             Game.Step();
         }
+
+        // A request sent in the last frame is part of those seconds too: let it reach the server.
+        await AwaitExchangesAsync();
     }
 
     /// <summary>Waits for the exchanges under way and for the content reads (form templates, sprites) under way.</summary>

@@ -10,7 +10,7 @@ public static class GameplayHud
 {
     private static readonly Vector4 Parchment = new(0.95f, 0.9f, 0.8f, 0.95f);
 
-    public static void Build(EngineRuntime runtime, GameplayScript_Handler handler)
+    public static void Build(EngineRuntime runtime, GameplayScript_Handler handler, RaycasterScript ray)
     {
         var playerHud = KivraHud.Build(runtime);
         playerHud.Transform.Find("Help")?.SceneObject.SetActive(false);
@@ -29,5 +29,16 @@ public static class GameplayHud
         var objective = canvas.Rect.CreateChild("Objective", new RectPlacement(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -76f), new Vector2(-60f, 64f))).SceneObject.AddComponent<Label>();
         (objective.FontSize, objective.Alignment, objective.Color, objective.RaycastTarget) = (24f, BoxAlignment.UpperCenter, Parchment, false);
         handler.secondaryObjText = objective;
+
+        // Under the aiming dot: the interact prompt while something can be used, and a door's label.
+        var prompt = canvas.Rect.CreateChild("Interact prompt", new RectPlacement(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -40f), new Vector2(46f, 46f))).SceneObject.AddComponent<Image>();
+        (prompt.Color, prompt.RaycastTarget) = (new Vector4(0.04f, 0.03f, 0.06f, 0.6f), false);
+        var key = prompt.Rect.CreateChild("Key", RectPlacement.Stretched).SceneObject.AddComponent<Label>();
+        (key.Text, key.FontSize, key.Alignment, key.Color, key.RaycastTarget) = ("E", 26f, BoxAlignment.MiddleCenter, Parchment, false);
+        prompt.SceneObject.SetActive(false);
+        var door = canvas.Rect.CreateChild("Door label", new RectPlacement(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -82f), new Vector2(200f, 32f))).SceneObject.AddComponent<Label>();
+        (door.FontSize, door.Alignment, door.Color, door.RaycastTarget) = (22f, BoxAlignment.MiddleCenter, Parchment, false);
+        door.SceneObject.SetActive(false);
+        (ray.InteractButton, ray.doorText) = (prompt.SceneObject, door);
     }
 }

@@ -43,7 +43,8 @@ public static class GameplayScene
         var player = KivraPlayer.Build(runtime, spawn.Position, spawn.Yaw);
 
         var handler = new SceneObject(runtime, "Gameplay").AddComponent<GameplayScript_Handler>();
-        GameplayHud.Build(runtime, handler);
+        var ray = HeldItems.Build(runtime, m, player.Camera.SceneObject);
+        GameplayHud.Build(runtime, handler, ray);
         handler.Levels = models.Select(model => model.SceneObject).ToArray();
         handler.player = player.Root.Transform;
         if (models.Length > 0)

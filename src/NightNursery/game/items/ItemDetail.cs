@@ -7,6 +7,9 @@ public sealed class ItemDetail : Behaviour
 {
     public InteractItems ObjectName = InteractItems.Nothing;
 
+    /// <summary>The id the level file gives the object; null for the house's own things.</summary>
+    public string? Id;
+
     /// <summary>The level's steps for this object, run in order when the player acts on it.</summary>
     public IReadOnlyList<LevelAction> OnDoAction = [];
 }

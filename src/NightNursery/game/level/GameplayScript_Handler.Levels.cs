@@ -16,6 +16,7 @@ public sealed partial class GameplayScript_Handler
     {
         selectedLevel = Runtime.Preferences.GetInt(GameplayScene.SelectedLevelKey);
         SpawnLevel();
+        StartRoutine(Intro());
     }
 
     /// <summary>Shows the chosen level's object and starts it: its allotted time, its first objective line.</summary>

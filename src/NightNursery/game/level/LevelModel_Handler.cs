@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine.Core;
 
 namespace TarvoloGame;
@@ -6,6 +7,9 @@ namespace TarvoloGame;
 public sealed class LevelModel_Handler : Behaviour
 {
     public string[] secondaryObjectives = [];
+
+    /// <summary>The cut scene's captions in the player's language.</summary>
+    public string[] secondaryCaptions = [];
     public string primaryObjective = string.Empty;
     public bool containsCutScene;
     public float cutSceneDuration;
@@ -17,6 +21,16 @@ public sealed class LevelModel_Handler : Behaviour
     /// <summary>The file the level was made from.</summary>
     public LevelDefinition? Definition;
 
+    /// <summary>Runs the cut scene: its captions in turn, then its end, unless the player skipped it first.</summary>
+    public void StartCutScene() => StartRoutine(CutScene());
+
+    /// <summary>Ends the cut scene at once; its timed end then does nothing.</summary>
+    public void skipCutSceneHandler()
+    {
+        skipCutScene = true;
+        EndCutScene();
+    }
+
     public void ShowSecondaryObjective(int temp)
     {
         var line = GameplayScript_Handler.gsh?.secondaryObjText;
@@ -24,5 +38,36 @@ public sealed class LevelModel_Handler : Behaviour
         {
             line.Text = secondaryObjectives[temp];
         }
+    }
+
+    private IEnumerator CutScene()
+    {
+        var captions = Definition?.CutScene?.Captions ?? [];
+        var handler = GameplayScript_Handler.gsh;
+        for (var i = 0; i < captions.Count && !skipCutScene; i++)
+        {
+            // Each caption holds the line for its share of the cut scene.
+            handler?.secondaryObjText?.Text = i < secondaryCaptions.Length ? secondaryCaptions[i] : string.Empty;
+            yield return Wait.Seconds(cutSceneDuration / captions.Count);
+        }
+
+        if (captions.Count == 0)
+        {
+            yield return Wait.Seconds(cutSceneDuration);
+        }
+
+        if (!skipCutScene)
+        {
+            EndCutScene();
+        }
+    }
+
+    private void EndCutScene()
+    {
+        var handler = GameplayScript_Handler.gsh;
+        handler?.ShowButtons();
+        handler?.ObjectiveDialoug();
+        ShowSecondaryObjective(0);
+        LevelEvents.Run(Definition?.CutScene?.OnEnd ?? [], this);
     }
 }

@@ -29,6 +29,7 @@ public static class LevelObjects
         model.secondaryObjectives = level.Objectives.Select(o => o.For(chinese)).ToArray();
         model.primaryObjective = level.PrimaryObjective.For(chinese);
         model.containsCutScene = level.CutScene is not null;
+        model.secondaryCaptions = level.CutScene?.Captions.Select(c => c.For(chinese)).ToArray() ?? [];
         model.cutSceneDuration = level.CutScene?.Duration ?? 0f;
         model.timeAloted = level.TimeAllotted;
 
@@ -44,7 +45,7 @@ public static class LevelObjects
         foreach (var item in level.Items)
         {
             var thing = Child(runtime, root, ItemPrefix + item.Id, item.Placement);
-            Detail(thing, item.Kind, item.OnAction);
+            Detail(thing, item.Kind, item.OnAction).Id = item.Id;
             Reach(thing, ItemReach);
             ItemMeshes.Build(runtime, m, item.Kind, thing.Transform);
             thing.SetActive(!item.Hidden);
@@ -53,7 +54,7 @@ public static class LevelObjects
         foreach (var drop in level.DropPlaces)
         {
             var place = Child(runtime, root, DropPrefix + drop.Id, drop.Placement);
-            Detail(place, InteractItems.DropPlace, drop.OnAction);
+            Detail(place, InteractItems.DropPlace, drop.OnAction).Id = drop.Id;
             Reach(place, DropReach);
             // The first child is what the filled place shows; it waits hidden until the player puts it there.
             var placed = new SceneObject(runtime, "Placed " + drop.Shows);
@@ -66,6 +67,8 @@ public static class LevelObjects
         foreach (var trigger in level.Triggers)
         {
             var zone = Child(runtime, root, TriggerPrefix + trigger.Id, new LevelPlacement(trigger.Center, 0f));
+            // Zones are invisible to the view's ray, so one in a doorway never hides what lies beyond it.
+            zone.Layer = Layers.IgnoreCasts;
             var collider = zone.AddComponent<CuboidColliderComponent>();
             (collider.Size, collider.IsTrigger) = (trigger.Size, true);
             zone.SetActive(!trigger.Hidden);
@@ -83,10 +86,11 @@ public static class LevelObjects
         return child;
     }
 
-    private static void Detail(SceneObject thing, InteractItems kind, IReadOnlyList<LevelAction> actions)
+    private static ItemDetail Detail(SceneObject thing, InteractItems kind, IReadOnlyList<LevelAction> actions)
     {
         var detail = thing.AddComponent<ItemDetail>();
         (detail.ObjectName, detail.OnDoAction) = (kind, actions);
+        return detail;
     }
 
     /// <summary>A trigger box the view's ray can find, centred a little above the item's foot; it blocks no one.</summary>
