@@ -13,11 +13,11 @@ public static partial class MainMenuScene
     public const float ListBottom = 136f;
     public const float ListPadding = 14f;
 
-    private static void BuildLevelSelection(UIRect page, MainMenuScriptHandler menu)
+    private static void BuildLevelSelection(UIRect page, MainMenuScriptHandler menu, int levelCount)
     {
         FormBuilder.Text(page, "Title", FormBuilder.At(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(900f, 70f)), "", 56f, FormStyle.Moonlight).Bound("choose");
 
-        var rows = (LevelCount + Columns - 1) / Columns;
+        var rows = (levelCount + Columns - 1) / Columns;
         var width = (Columns * TileSize) + ((Columns - 1) * TileGap);
         var height = (rows * TileSize) + ((rows - 1) * TileGap);
 
@@ -34,7 +34,7 @@ public static partial class MainMenuScene
         scroll.Target = hint;
         menu.Scroll_Anim = scroll;
 
-        for (var level = 0; level < LevelCount; level++)
+        for (var level = 0; level < levelCount; level++)
         {
             var (column, row) = (level % Columns, level / Columns);
             var offset = new Vector2(

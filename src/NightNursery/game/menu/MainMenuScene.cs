@@ -11,12 +11,14 @@ namespace TarvoloGame;
 public static partial class MainMenuScene
 {
     public const string Name = "MainMenu";
+    /// <summary>How many entries the list has when the levels folder cannot be read (a build without levels).</summary>
     public const int LevelCount = 16;
 
     public const string Title = "Night Nursery";
     public const string Tagline = "Tidy the house before the baby wakes";
 
-    public static MainMenuScriptHandler Build(EngineRuntime runtime)
+    /// <summary>Builds the menu with one list entry per level file (or <paramref name="levelCount"/> entries).</summary>
+    public static MainMenuScriptHandler Build(EngineRuntime runtime, int? levelCount = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var sound = new SceneObject(runtime, "Sound player").AddComponent<SoundManager>();
@@ -34,7 +36,7 @@ public static partial class MainMenuScene
 
         var selection = root.CreateChild("Level selection", RectPlacement.Stretched);
         menu.levelSelection = selection.SceneObject;
-        BuildLevelSelection(selection, menu);
+        BuildLevelSelection(selection, menu, levelCount ?? CountLevels());
         selection.SceneObject.SetActive(false);
 
         BuildSoundToggle(root, menu);
@@ -42,6 +44,24 @@ public static partial class MainMenuScene
         menu.Options = OptionsPanel.Build(root);
         MenuArt.UseGameFont(canvas.SceneObject);
         return menu;
+    }
+
+    /// <summary>One entry per level the level scene will hold, so a tapped number is the level that is played.</summary>
+    public static int CountLevels()
+    {
+        try
+        {
+            var count = LevelLibrary.Files(LevelLibrary.DefaultFolder).Count;
+            return count > 0 ? count : LevelCount;
+        }
+        catch (IOException)
+        {
+            return LevelCount;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return LevelCount;
+        }
     }
 
     private static void BuildMainPage(UIRect page, MainMenuScriptHandler menu)
