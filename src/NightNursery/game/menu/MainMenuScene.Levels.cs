@@ -37,8 +37,10 @@ public static partial class MainMenuScene
         for (var level = 0; level < levelCount; level++)
         {
             var (column, row) = (level % Columns, level / Columns);
+            // A short last row sits in the middle, under the full rows.
+            var inRow = Math.Min(Columns, levelCount - (row * Columns));
             var offset = new Vector2(
-                (column * (TileSize + TileGap)) + (TileSize / 2f) - (width / 2f),
+                (column - ((inRow - 1) / 2f)) * (TileSize + TileGap),
                 (height / 2f) - (row * (TileSize + TileGap)) - (TileSize / 2f));
             BuildTile(list, menu, level, FormBuilder.At(FormBuilder.Centre, offset, new Vector2(TileSize)));
         }
