@@ -180,6 +180,21 @@ public sealed class MainMenuTests
         Assert.Same(player, SoundManager._SoundManager);
     }
 
+    [Fact]
+    public void The_next_level_badge_shows_until_the_level_after_the_selected_one_is_open()
+    {
+        using var game = new MenuGame(switchEnable: true);
+        var badge = new Engine.Core.SceneObject(game.Runtime, "Video badge");
+        new Engine.Core.SceneObject(game.Runtime, "Next level").AddComponent<LevNext>().VedioIcon = badge;
+        game.Runtime.Preferences.SetInt("SelectedLevel", 2);
+
+        game.Step();
+        Assert.True(badge.ActiveSelf);
+        LevelProgress.Unlock(3);
+        game.Step();
+        Assert.False(badge.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0f, "0%")]
     [InlineData(0.899f, "89%")]

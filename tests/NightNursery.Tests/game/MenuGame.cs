@@ -16,7 +16,7 @@ internal sealed class MenuGame : IDisposable
     {
         var catalog = new SceneCatalog();
         FormTemplates.Register(catalog);
-        catalog.RegisterScene(MainMenuScene.Name, _ => MainMenuScene.Build(EngineRuntime.Current));
+        catalog.RegisterScene(MainMenuScene.Name, _ => MainMenuScene.Build(EngineRuntime.Current, MainMenuScene.LevelCount));
         if (withGameplay)
         {
             catalog.RegisterScene(LevelProgress.GameplaySceneName, _ => GameplayBuilds++);

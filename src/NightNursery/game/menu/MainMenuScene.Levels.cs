@@ -9,26 +9,38 @@ public static partial class MainMenuScene
     public const int Columns = 4;
     public const float TileSize = 140f;
     public const float TileGap = 24f;
+    public const float ListTop = 128f;
+    public const float ListBottom = 136f;
+    public const float ListPadding = 14f;
 
-    private static void BuildLevelSelection(UIRect page, MainMenuScriptHandler menu)
+    private static void BuildLevelSelection(UIRect page, MainMenuScriptHandler menu, int levelCount)
     {
         FormBuilder.Text(page, "Title", FormBuilder.At(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(900f, 70f)), "", 56f, FormStyle.Moonlight).Bound("choose");
 
-        var rows = (LevelCount + Columns - 1) / Columns;
+        var rows = (levelCount + Columns - 1) / Columns;
         var width = (Columns * TileSize) + ((Columns - 1) * TileGap);
         var height = (rows * TileSize) + ((rows - 1) * TileGap);
-        var list = page.CreateChild("Levels", FormBuilder.At(FormBuilder.Centre, new Vector2(0f, 10f), new Vector2(width, height)));
+
+        // The list scrolls between the title and the back button, however tall the window is.
+        var viewport = page.CreateChild("Level list", new RectPlacement(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), FormBuilder.Centre, new Vector2(0f, (ListBottom - ListTop) / 2f), new Vector2(width + (2f * ListPadding), -(ListTop + ListBottom))));
+        var hint = viewport.CreateChild("Scroll hint", RectPlacement.Stretched);
+        var top = new Vector2(0.5f, 1f);
+        var list = hint.CreateChild("Levels", new RectPlacement(top, top, top, Vector2.Zero, new Vector2(width, height + (2f * ListPadding))));
         list.SceneObject.AddComponent<LevPanel>();
         menu.levelsParent = list.SceneObject;
-        var scroll = list.SceneObject.AddComponent<ScrollIntro>();
-        scroll.Target = list;
+        var scrollView = viewport.SceneObject.AddComponent<ScrollView>();
+        scrollView.Content = list;
+        var scroll = viewport.SceneObject.AddComponent<ScrollIntro>();
+        scroll.Target = hint;
         menu.Scroll_Anim = scroll;
 
-        for (var level = 0; level < LevelCount; level++)
+        for (var level = 0; level < levelCount; level++)
         {
             var (column, row) = (level % Columns, level / Columns);
+            // A short last row sits in the middle, under the full rows.
+            var inRow = Math.Min(Columns, levelCount - (row * Columns));
             var offset = new Vector2(
-                (column * (TileSize + TileGap)) + (TileSize / 2f) - (width / 2f),
+                (column - ((inRow - 1) / 2f)) * (TileSize + TileGap),
                 (height / 2f) - (row * (TileSize + TileGap)) - (TileSize / 2f));
             BuildTile(list, menu, level, FormBuilder.At(FormBuilder.Centre, offset, new Vector2(TileSize)));
         }

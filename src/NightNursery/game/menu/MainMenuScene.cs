@@ -11,12 +11,14 @@ namespace TarvoloGame;
 public static partial class MainMenuScene
 {
     public const string Name = "MainMenu";
-    public const int LevelCount = 12;
+    /// <summary>How many entries the list has when the levels folder cannot be read (a build without levels).</summary>
+    public const int LevelCount = 16;
 
     public const string Title = "Night Nursery";
     public const string Tagline = "Tidy the house before the baby wakes";
 
-    public static MainMenuScriptHandler Build(EngineRuntime runtime)
+    /// <summary>Builds the menu with one list entry per level file (or <paramref name="levelCount"/> entries).</summary>
+    public static MainMenuScriptHandler Build(EngineRuntime runtime, int? levelCount = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var sound = new SceneObject(runtime, "Sound player").AddComponent<SoundManager>();
@@ -34,7 +36,7 @@ public static partial class MainMenuScene
 
         var selection = root.CreateChild("Level selection", RectPlacement.Stretched);
         menu.levelSelection = selection.SceneObject;
-        BuildLevelSelection(selection, menu);
+        BuildLevelSelection(selection, menu, levelCount ?? CountLevels());
         selection.SceneObject.SetActive(false);
 
         BuildSoundToggle(root, menu);
@@ -44,18 +46,36 @@ public static partial class MainMenuScene
         return menu;
     }
 
+    /// <summary>One entry per level the level scene will hold, so a tapped number is the level that is played.</summary>
+    public static int CountLevels()
+    {
+        try
+        {
+            var count = LevelLibrary.Files(LevelLibrary.DefaultFolder).Count;
+            return count > 0 ? count : LevelCount;
+        }
+        catch (IOException)
+        {
+            return LevelCount;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return LevelCount;
+        }
+    }
+
     private static void BuildMainPage(UIRect page, MainMenuScriptHandler menu)
     {
         FormBuilder.Picture(page, "Badge", FormBuilder.At(new Vector2(0.5f, 1f), new Vector2(0f, -96f), new Vector2(110f)), FormSprites.Chrome(FormStyle.MoonBadge));
         LocalizedLabel.Bind(FormBuilder.Text(page, "Title", FormBuilder.At(new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(900f, 100f)), Title, 84f, FormStyle.Moonlight), "title");
-        LocalizedLabel.Bind(FormBuilder.Text(page, "Tagline", FormBuilder.At(new Vector2(0.5f, 1f), new Vector2(0f, -262f), new Vector2(900f, 44f)), Tagline, FormStyle.BodySize, FormStyle.NightText), "tagline");
+        LocalizedLabel.Bind(FormBuilder.Text(page, "Tagline", FormBuilder.At(new Vector2(0.5f, 1f), new Vector2(0f, -284f), new Vector2(900f, 44f)), Tagline, FormStyle.BodySize, FormStyle.NightText), "tagline");
 
         var play = MenuArt.ClickButton(page, "Play", FormBuilder.At(FormBuilder.Centre, new Vector2(0f, -60f), new Vector2(380f, 112f)), true, "Play", menu.showLevelSelection, out var playLabel);
         LocalizedLabel.Bind(playLabel, "play");
         playLabel.FontSize = 44f;
         play.SceneObject.AddComponent<ButtonPulse>();
 
-        var row = page.CreateChild("Links", FormBuilder.At(new Vector2(0.5f, 0f), new Vector2(0f, 96f), new Vector2(1100f, 80f)));
+        var row = page.CreateChild("Links", new RectPlacement(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(-80f, 200f)));
         (string Name, string Caption, Action Action)[] links =
         [
             ("Options", "options", () => menu.Options?.Open()),
@@ -64,13 +84,10 @@ public static partial class MainMenuScene
             ("Rate us", "rate", menu.rateUsApp),
             ("Exit", "exit", menu.Exitbtn),
         ];
-        const float Width = 200f;
-        const float Gap = 20f;
-        var start = -((links.Length * Width) + ((links.Length - 1) * Gap)) / 2f + (Width / 2f);
+        var wrap = row.SceneObject.AddComponent<WrapRow>();
         for (var i = 0; i < links.Length; i++)
         {
-            var placement = FormBuilder.At(FormBuilder.Centre, new Vector2(start + (i * (Width + Gap)), 0f), new Vector2(Width, 76f));
-            MenuArt.ClickButton(row, links[i].Name, placement, i == 0, "", links[i].Action, out var label);
+            MenuArt.ClickButton(row, links[i].Name, FormBuilder.At(FormBuilder.Centre, Vector2.Zero, wrap.ItemSize), i == 0, "", links[i].Action, out var label);
             label.FontSize = 26f;
             LocalizedLabel.Bind(label, links[i].Caption);
         }

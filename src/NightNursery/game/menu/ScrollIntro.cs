@@ -12,7 +12,7 @@ namespace TarvoloGame;
 public sealed class ScrollIntro : Behaviour
 {
     public float Seconds = 1.5f;
-    public Vector2 Peek = new(0f, -40f);
+    public Vector2 Peek = new(0f, 60f);
     public UIRect? Target;
 
     private Vector2 _rest;
