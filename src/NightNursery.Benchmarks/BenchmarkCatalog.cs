@@ -14,6 +14,7 @@ public static class BenchmarkCatalog
         new RenderBenchmark(),
         new StrategiesBenchmark(),
         new SwitchServerBenchmark(),
+        new StartupBenchmark(),
         new ControllerBenchmark(),
     ];
 

@@ -28,6 +28,7 @@ public static class CommandLine
           --size WxH          window size in pixels (default 1280x720), e.g. 720x1280 for a phone held upright
           --switch-server URL send switch and heartbeat requests to URL instead of a stand-in started on loopback
           --offline           start no switch server: the game uses its built-in switch document
+          --inspector         open the operations inspector at once (F1 or a long press in the top-left corner toggles it)
           --switch-user b|white  how the switch server stand-in classifies the player (default b)
           --switch-log FILE   write every request the switch server stand-in sees to FILE as JSON lines
 
@@ -60,6 +61,9 @@ public static class CommandLine
                     continue;
                 case "--offline":
                     options = options with { Offline = true };
+                    continue;
+                case "--inspector":
+                    options = options with { Inspector = true };
                     continue;
                 case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames" or "--switch-server" or "--size" or "--switch-user" or "--switch-log":
                     break;

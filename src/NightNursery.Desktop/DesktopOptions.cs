@@ -39,6 +39,9 @@ public sealed record DesktopOptions
     /// <summary>Start no switch server at all.</summary>
     public bool Offline { get; init; }
 
+    /// <summary>Opens the operations inspector from the first frame.</summary>
+    public bool Inspector { get; init; }
+
     public const int DefaultScreenshotFrames = 30;
 
     /// <summary>The window's size in pixels.</summary>

@@ -27,6 +27,11 @@ public static class Program
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
+        if (SimulateCommandLine.IsSimulation(args))
+        {
+            return SimulateCommand.Run(args, output, error);
+        }
+
         var parsed = CommandLine.Parse(args);
         if (parsed.Options is not { } options)
         {
@@ -38,6 +43,7 @@ public static class Program
         if (options.Help)
         {
             output.WriteLine(CommandLine.HelpText);
+            output.WriteLine(SimulateCommandLine.HelpText);
             return ExitOk;
         }
 

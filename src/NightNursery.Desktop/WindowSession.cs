@@ -50,6 +50,7 @@ public static class WindowSession
         {
             using var loop = new WindowLoop(window, runtime);
             GameStart.Prepare(runtime);
+            InspectorSetup.Install(runtime, host.Log, switchServer.Server, options.Inspector);
             runtime.Scenes.Load(scene);
             Log.Info($"Window run of scene '{scene}' with data in {dataFolder}.");
             return options.Screenshot is { } path ? TakeScreenshot(loop, path, options.Frames, output, error) : RunUntilQuit(loop, window, runtime, dataFolder);

@@ -67,6 +67,12 @@ public class BenchmarkFigureTests
             // allocation of the strategies would be at least one small object every update.
             [new("strategies_hour_ms", 0, 5_000), new("strategies_alloc_bytes_per_update", 0, 1)],
             counts => Assert.InRange(counts["requests"], 300, 1_000)),
+        ["startup"] = new(
+            () => new StartupBenchmark(),
+
+            // The splash logo (3.2 s) and the health notice (3 s) are the waits; the process has run a while in a test host.
+            [new("startup_to_game_s", 6.2, 8), new("startup_wall_ms", 1, 10_000_000)],
+            counts => Assert.InRange(counts["frames"], 6 * 60, 8 * 60)),
     };
 
     public static TheoryData<string> HeadlessBenchmarks => [.. Cases.Keys];
@@ -96,7 +102,7 @@ public class BenchmarkFigureTests
     [Fact]
     public void The_catalog_holds_every_benchmark_once_each_with_its_workload_told()
     {
-        Assert.Equal(["animation", "controller", "engine", "framework", "physics", "render", "strategies", "switch-server", "ui"], BenchmarkCatalog.Names);
+        Assert.Equal(["animation", "controller", "engine", "framework", "physics", "render", "startup", "strategies", "switch-server", "ui"], BenchmarkCatalog.Names);
         Assert.All(BenchmarkCatalog.All, b => Assert.True(b.Workload.Length > 40, $"{b.Name}: '{b.Workload}'"));
         Assert.Same(BenchmarkCatalog.All[0], BenchmarkCatalog.Find(BenchmarkCatalog.All[0].Name));
         Assert.Null(BenchmarkCatalog.Find("warp"));

@@ -62,6 +62,12 @@ public sealed class WindowLoop : IDisposable
     private void Step()
     {
         _window.BeginFrame();
+        if (_runtime.Platform.FullscreenRequest is { } fullscreen)
+        {
+            _runtime.Platform.FullscreenRequest = null;
+            _window.SetFullscreen(fullscreen);
+        }
+
         _focus.Update(_window.Focused, _window.Minimized);
         _runtime.RunFrame();
     }

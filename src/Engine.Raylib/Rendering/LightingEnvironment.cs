@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine.Raylib.Rendering;
 
@@ -20,4 +21,22 @@ public sealed class LightingEnvironment
     public float FogStart { get; set; }
 
     public float FogEnd { get; set; }
+
+    /// <summary>Becomes a copy of <paramref name="other"/>; false when it already was one.</summary>
+    internal bool CopyFrom(LightingEnvironment other)
+    {
+        var same = Ambient == other.Ambient && Directional == other.Directional && ViewPosition == other.ViewPosition
+            && FogColor == other.FogColor && FogStart == other.FogStart && FogEnd == other.FogEnd
+            && CollectionsMarshal.AsSpan(PointLights).SequenceEqual(CollectionsMarshal.AsSpan(other.PointLights));
+        if (same)
+        {
+            return false;
+        }
+
+        (Ambient, Directional, ViewPosition, FogColor, FogStart, FogEnd) =
+            (other.Ambient, other.Directional, other.ViewPosition, other.FogColor, other.FogStart, other.FogEnd);
+        PointLights.Clear();
+        PointLights.AddRange(other.PointLights);
+        return true;
+    }
 }

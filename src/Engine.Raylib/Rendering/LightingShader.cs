@@ -6,58 +6,86 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>
 /// The world's GLSL 330 lighting (ambient, one directional light, up to eight point lights, fog and
-/// emissive colour), compiled twice: for meshes drawn one by one and for instanced meshes.
+/// emissive colour). Each combination of variant, lamp count and texturing is compiled the first time
+/// it is drawn with and kept, so lamps switching on and off cost one compile each count, once.
 /// </summary>
 public sealed class LightingShader : IDisposable
 {
-    private LightingShader(LightingProgram single, LightingProgram instanced, LightingProgram terrain)
+    private readonly string _vertex;
+    private readonly string _fragment;
+    private readonly Dictionary<(LightingVariant, int, bool), LightingProgram> _programs = [];
+    private readonly LightingEnvironment _environment = new();
+    private int _lampCount;
+
+    private LightingShader(string vertex, string fragment)
     {
-        Single = single;
-        Instanced = instanced;
-        Terrain = terrain;
+        _vertex = vertex;
+        _fragment = fragment;
     }
 
-    public LightingProgram Single { get; }
+    /// <summary>Counts each change of the lighting, so a program uploads it only when it is behind.</summary>
+    internal int Version { get; private set; }
 
-    public LightingProgram Instanced { get; }
-
-    /// <summary>The variant that blends a terrain's texture layers by its weight map.</summary>
-    public LightingProgram Terrain { get; }
-
-    /// <summary>Compiles both variants; needs an open window.</summary>
+    /// <summary>Reads the sources; needs an open window for the programs compiled later.</summary>
     public static LightingShader Load()
     {
-        var vertex = ReadSource("lighting.vert.glsl");
-        var fragment = ReadSource("lighting.frag.glsl");
-        var single = Compile(vertex, fragment, instanced: false);
-        var instanced = Compile(vertex.Replace("#version 330\n", "#version 330\n#define INSTANCED\n", StringComparison.Ordinal), fragment, instanced: true);
-        var terrain = Compile(vertex, fragment.Replace("#version 330\n", "#version 330\n#define TERRAIN\n", StringComparison.Ordinal), instanced: false);
-        return new LightingShader(single, instanced, terrain);
+        var shader = new LightingShader(ReadSource("lighting.vert.glsl"), ReadSource("lighting.frag.glsl"));
+
+        // A broken source shows at start-up, not at the first draw.
+        shader.Program(LightingVariant.Single, textured: false);
+        return shader;
     }
 
+    /// <summary>Takes the lighting of the view about to be drawn; nothing goes to the GPU until a program is used.</summary>
     public void Apply(LightingEnvironment environment)
     {
-        Single.Apply(environment);
-        Instanced.Apply(environment);
-        Terrain.Apply(environment);
+        if (_environment.CopyFrom(environment))
+        {
+            Version++;
+        }
+
+        _lampCount = Math.Min(environment.PointLights.Count, LightingProgram.MaxPointLights);
+    }
+
+    /// <summary>The program for the current lamp count, compiled on first use and up to date with the lighting.</summary>
+    public LightingProgram Program(LightingVariant variant, bool textured)
+    {
+        var key = (variant, _lampCount, textured && variant != LightingVariant.Terrain);
+        if (!_programs.TryGetValue(key, out var program))
+        {
+            program = Compile(key.variant, key.Item2, key.Item3);
+            _programs.Add(key, program);
+        }
+
+        program.Refresh(_environment, Version);
+        return program;
     }
 
     public void Dispose()
     {
-        UnloadShader(Single.Shader);
-        UnloadShader(Instanced.Shader);
-        UnloadShader(Terrain.Shader);
-    }
-
-    private static LightingProgram Compile(string vertex, string fragment, bool instanced)
-    {
-        var shader = LoadShaderFromMemory(vertex, fragment);
-        if (!IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
+        foreach (var program in _programs.Values)
         {
-            throw new InvalidOperationException($"the {(instanced ? "instanced" : "single")} lighting shader did not compile (see the log above)");
+            UnloadShader(program.Shader);
         }
 
-        return new LightingProgram(shader, instanced);
+        _programs.Clear();
+    }
+
+    private LightingProgram Compile(LightingVariant variant, int lamps, bool textured)
+    {
+        var defines = $"#version 330\n#define POINT_LIGHTS {lamps}\n"
+            + (textured ? "#define TEXTURED\n" : "")
+            + (variant == LightingVariant.Instanced ? "#define INSTANCED\n" : "")
+            + (variant == LightingVariant.Terrain ? "#define TERRAIN\n" : "");
+        var shader = LoadShaderFromMemory(
+            _vertex.Replace("#version 330\n", defines, StringComparison.Ordinal),
+            _fragment.Replace("#version 330\n", defines, StringComparison.Ordinal));
+        if (!IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            throw new InvalidOperationException($"the {variant} lighting shader with {lamps} lamps did not compile (see the log above)");
+        }
+
+        return new LightingProgram(shader, variant, lamps);
     }
 
     private static string ReadSource(string name)

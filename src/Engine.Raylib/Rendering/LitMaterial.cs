@@ -19,7 +19,7 @@ public sealed unsafe class LitMaterial : IDisposable
     {
         _lighting = lighting;
         _material = LoadMaterialDefault();
-        _material.Shader = lighting.Single.Shader;
+        _material.Shader = lighting.Program(LightingVariant.Single, textured: false).Shader;
         _blank = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         Color = color;
     }
@@ -44,19 +44,25 @@ public sealed unsafe class LitMaterial : IDisposable
     /// <summary>Light the surface gives off by itself (linear colour), e.g. a bulb lit only from inside.</summary>
     public Vector3 Emissive { get; set; }
 
+    /// <summary>Whether a texture is drawn; textures may carry alpha, so these stay blended among solid surfaces.</summary>
+    public bool IsTextured => _material.Maps[(int)MaterialMapIndex.Albedo].Texture.Id != _blank.Id;
+
     /// <summary>Draws <paramref name="mesh"/> placed by an engine-space transform, inside the world pass.</summary>
     public void Draw(Mesh mesh, Matrix4x4 engineTransform)
     {
-        _lighting.Single.SetEmissive(Emissive);
+        var program = _lighting.Program(LightingVariant.Single, IsTextured);
+        program.SetEmissive(Emissive);
+        _material.Shader = program.Shader;
         DrawMesh(mesh, _material, Handedness.ToRaylibLayout(engineTransform));
     }
 
     /// <summary>Draws the first <paramref name="count"/> transforms, already in raylib's layout.</summary>
     public void DrawInstanced(Mesh mesh, Matrix4x4[] raylibLayoutTransforms, int count)
     {
+        var program = _lighting.Program(LightingVariant.Instanced, IsTextured);
+        program.SetEmissive(Emissive);
         var instanced = _material;
-        instanced.Shader = _lighting.Instanced.Shader;
-        _lighting.Instanced.SetEmissive(Emissive);
+        instanced.Shader = program.Shader;
         DrawMeshInstanced(mesh, instanced, raylibLayoutTransforms, count);
     }
 

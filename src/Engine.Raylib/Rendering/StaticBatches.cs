@@ -49,8 +49,9 @@ internal sealed class StaticBatches : IDisposable
     private bool Matches(IReadOnlyList<MeshRenderer> renderers)
     {
         var k = 0;
-        foreach (var renderer in renderers)
+        for (var rendererIndex = 0; rendererIndex < renderers.Count; rendererIndex++)
         {
+            var renderer = renderers[rendererIndex];
             if (!Bakes(renderer))
             {
                 continue;
@@ -73,8 +74,9 @@ internal sealed class StaticBatches : IDisposable
         BakeCount++;
         var groups = new Dictionary<(Material?, int), MeshMerger>();
         var order = new List<(Material? Material, int Layer)>();
-        foreach (var renderer in renderers)
+        for (var rendererIndex = 0; rendererIndex < renderers.Count; rendererIndex++)
         {
+            var renderer = renderers[rendererIndex];
             if (!Bakes(renderer))
             {
                 continue;

@@ -12,51 +12,40 @@ namespace Engine.Raylib.Rendering;
 /// </summary>
 internal sealed unsafe class TerrainDrawer : IDisposable
 {
-    private static readonly MaterialMapIndex[] LayerSlots =
-        [MaterialMapIndex.Metalness, MaterialMapIndex.Normal, MaterialMapIndex.Roughness, MaterialMapIndex.Occlusion];
-
     private readonly LightingShader _lighting;
     private readonly GpuCache _gpu;
     private readonly Dictionary<EngineTerrain, Uploaded> _uploaded = new(ReferenceEqualityComparer.Instance);
-    private readonly int _terrainSize;
-    private readonly int _layerTiles;
 
     public TerrainDrawer(LightingShader lighting, GpuCache gpu)
     {
         _lighting = lighting;
         _gpu = gpu;
-        var shader = lighting.Terrain.Shader;
-        string[] names = ["layer0", "layer1", "layer2", "layer3"];
-        for (var i = 0; i < LayerSlots.Length; i++)
-        {
-            shader.Locs[(int)ShaderLocationIndex.MapAlbedo + (int)LayerSlots[i]] = GetShaderLocation(shader, names[i]);
-        }
-
-        _terrainSize = GetShaderLocation(shader, "terrainSize");
-        _layerTiles = GetShaderLocation(shader, "layerTiles");
     }
 
     public void Draw(IReadOnlyList<EngineTerrain> terrains, Core.LayerMask mask)
     {
-        foreach (var terrain in terrains)
+        for (var terrainIndex = 0; terrainIndex < terrains.Count; terrainIndex++)
         {
+            var terrain = terrains[terrainIndex];
             if (terrain.Mesh is null || !mask.Contains(terrain.SceneObject.Layer))
             {
                 continue;
             }
 
             var uploaded = Upload(terrain);
-            var program = _lighting.Terrain;
+            var program = _lighting.Program(LightingVariant.Terrain, textured: true);
             program.SetEmissive(Vector3.Zero);
-            SetShaderValue(program.Shader, _terrainSize, new Vector2(terrain.Width, terrain.Length), ShaderUniformDataType.Vec2);
+            SetShaderValue(program.Shader, program.TerrainSize, new Vector2(terrain.Width, terrain.Length), ShaderUniformDataType.Vec2);
             var tiles = new Vector4(2f);
             for (var i = 0; i < terrain.LayerCount; i++)
             {
                 tiles[i] = terrain.Layers[i].TileSize;
             }
 
-            SetShaderValue(program.Shader, _layerTiles, tiles, ShaderUniformDataType.Vec4);
-            DrawMesh(uploaded.Mesh, uploaded.Material, Handedness.ToRaylibLayout(terrain.Transform.LocalToWorld));
+            SetShaderValue(program.Shader, program.LayerTiles, tiles, ShaderUniformDataType.Vec4);
+            var material = uploaded.Material;
+            material.Shader = program.Shader;
+            DrawMesh(uploaded.Mesh, material, Handedness.ToRaylibLayout(terrain.Transform.LocalToWorld));
         }
     }
 
@@ -79,16 +68,15 @@ internal sealed unsafe class TerrainDrawer : IDisposable
 
         current?.Release();
         var material = LoadMaterialDefault();
-        material.Shader = _lighting.Terrain.Shader;
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+                material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
         var weights = WeightTexture(terrain);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = weights;
-        for (var i = 0; i < LayerSlots.Length; i++)
+        for (var i = 0; i < LightingProgram.TerrainLayers.Length; i++)
         {
             var layer = terrain.Layers[Math.Min(i, terrain.LayerCount - 1)];
             if (_gpu.Texture(layer.Texture) is { } texture)
             {
-                material.Maps[(int)LayerSlots[i]].Texture = texture;
+                material.Maps[(int)LightingProgram.TerrainLayers[i]].Texture = texture;
             }
         }
 

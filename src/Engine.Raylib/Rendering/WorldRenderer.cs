@@ -10,7 +10,8 @@ namespace Engine.Raylib.Rendering;
 /// <summary>
 /// Draws the rendering world through every camera in depth order: static geometry from the baked
 /// batches, moving meshes grouped by mesh and material and drawn instanced, then see-through
-/// surfaces from the farthest. Steady frames allocate nothing.
+/// surfaces from the farthest. Steady frames allocate nothing: read-only lists are walked by index,
+/// since a foreach over the interface boxes its enumerator.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
@@ -22,11 +23,13 @@ public sealed class WorldRenderer : IDisposable
     private readonly List<Light> _lamps = new(LightingProgram.MaxPointLights);
     private readonly Dictionary<(EngineMesh, Material?), InstanceBatch> _groups = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> _seeThrough = [];
+    private bool _blending = true;
     private readonly Comparison<(float Distance, MeshRenderer Renderer)> _farthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
     /// <summary>Needs an open window.</summary>
     public WorldRenderer()
     {
+        NativeHeap.Tune();
         _lighting = LightingShader.Load();
         _gpu = new GpuCache(_lighting);
         _terrains = new TerrainDrawer(_lighting, _gpu);
@@ -45,8 +48,9 @@ public sealed class WorldRenderer : IDisposable
             return;
         }
 
-        foreach (var camera in world.Cameras)
+        for (var cameraIndex = 0; cameraIndex < world.Cameras.Count; cameraIndex++)
         {
+            var camera = world.Cameras[cameraIndex];
             DrawView(world, camera, overlays);
         }
     }
@@ -68,24 +72,28 @@ public sealed class WorldRenderer : IDisposable
         try
         {
             DrawMeshes(world, camera.CullingMask, eye.Position);
-            foreach (var overlay in overlays)
+            for (var overlayIndex = 0; overlayIndex < overlays.Count; overlayIndex++)
             {
+                var overlay = overlays[overlayIndex];
                 overlay.DrawInWorld(camera);
             }
         }
         finally
         {
+            SetBlending(true);
             Handedness.EndWorld();
         }
     }
 
     private void DrawMeshes(RenderingWorld world, Core.LayerMask mask, Vector3 viewPosition)
     {
-        foreach (var batch in _static.Batches)
+        for (var batchIndex = 0; batchIndex < _static.Batches.Count; batchIndex++)
         {
+            var batch = _static.Batches[batchIndex];
             if (mask.Contains(batch.Layer))
             {
                 var material = _gpu.Material(batch.Material);
+                SetBlending(material.IsTextured);
                 foreach (var mesh in batch.Meshes)
                 {
                     material.Draw(mesh, Matrix4x4.Identity);
@@ -93,19 +101,42 @@ public sealed class WorldRenderer : IDisposable
             }
         }
 
+        SetBlending(false);
         _terrains.Draw(world.Terrains, mask);
         GroupMovingMeshes(world, mask, viewPosition);
         foreach (var group in _groups.Values)
         {
+            SetBlending(group.Material.IsTextured);
             group.Draw();
         }
 
+        SetBlending(true);
         _seeThrough.Sort(_farthestFirst);
         foreach (var (_, renderer) in _seeThrough)
         {
             if (_gpu.Mesh(renderer.Mesh!) is { } mesh)
             {
                 _gpu.Material(renderer.Material).Draw(mesh, renderer.Transform.LocalToWorld);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Solid surfaces are drawn without blending, which a software rasteriser pays for in every
+    /// fragment; textured ones keep it, as their texels may be see-through.
+    /// </summary>
+    private void SetBlending(bool on)
+    {
+        if (on != _blending)
+        {
+            _blending = on;
+            if (on)
+            {
+                Rlgl.EnableColorBlend();
+            }
+            else
+            {
+                Rlgl.DisableColorBlend();
             }
         }
     }
@@ -156,8 +187,9 @@ public sealed class WorldRenderer : IDisposable
         }
 
         _seeThrough.Clear();
-        foreach (var renderer in world.Renderers)
+        for (var rendererIndex = 0; rendererIndex < world.Renderers.Count; rendererIndex++)
         {
+            var renderer = world.Renderers[rendererIndex];
             if (StaticBatches.Bakes(renderer) || renderer.Mesh is not { } mesh || !mask.Contains(renderer.SceneObject.Layer))
             {
                 continue;

@@ -33,8 +33,11 @@ public sealed unsafe partial class UiRenderer
             Rlgl.MultMatrixf(Handedness.ToRaylibLayout(FlipY * placement));
         }
 
-        foreach (var line in label.Layout.Lines)
+        // Indexed: a foreach over the read-only list would box its enumerator for every label every frame.
+        var lines = label.Layout.Lines;
+        for (var i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
             var count = CodePoints(text.AsSpan(line.Start, line.Length));
             var topLeft = new Vector2(rect.X + line.X, rect.Y + line.Top);
             Vector2 at;

@@ -53,8 +53,9 @@ public sealed unsafe partial class UiRenderer : IScreenOverlay, IWorldOverlay, I
         _screenHeight = height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (var canvas in _ui.CanvasesInDrawingOrder)
+        for (var canvasIndex = 0; canvasIndex < _ui.CanvasesInDrawingOrder.Count; canvasIndex++)
         {
+            var canvas = _ui.CanvasesInDrawingOrder[canvasIndex];
             if (canvas.Space == CanvasSpace.Screen && canvas.IsLive)
             {
                 DrawCanvas(canvas, inWorld: false);
@@ -70,8 +71,9 @@ public sealed unsafe partial class UiRenderer : IScreenOverlay, IWorldOverlay, I
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        foreach (var canvas in _ui.CanvasesInDrawingOrder)
+        for (var canvasIndex = 0; canvasIndex < _ui.CanvasesInDrawingOrder.Count; canvasIndex++)
         {
+            var canvas = _ui.CanvasesInDrawingOrder[canvasIndex];
             if (canvas.Space == CanvasSpace.World && canvas.IsLive && camera.CullingMask.Contains(canvas.SceneObject.Layer))
             {
                 DrawCanvas(canvas, inWorld: true);
@@ -107,11 +109,21 @@ public sealed unsafe partial class UiRenderer : IScreenOverlay, IWorldOverlay, I
 
     private void DrawCanvas(Canvas canvas, bool inWorld)
     {
-        foreach (var graphic in canvas.Graphics)
+        Rect? scissor = null;
+        for (var graphicIndex = 0; graphicIndex < canvas.Graphics.Count; graphicIndex++)
         {
+            var graphic = canvas.Graphics[graphicIndex];
             if (!graphic.IsLive)
             {
                 continue;
+            }
+
+            // Clipping is a screen rectangle; world canvases are drawn whole.
+            var clip = inWorld ? null : RectClip.ClipFor(graphic);
+            if (clip != scissor)
+            {
+                SetScissor(clip);
+                scissor = clip;
             }
 
             var placement = graphic.Transform.LocalToWorld;
@@ -125,6 +137,26 @@ public sealed unsafe partial class UiRenderer : IScreenOverlay, IWorldOverlay, I
                     break;
             }
         }
+
+        if (scissor is not null)
+        {
+            SetScissor(null);
+        }
+    }
+
+    /// <summary>Draws what is batched so far, then limits further drawing to <paramref name="clip"/> (pixels, Y up), or lifts the limit.</summary>
+    private void SetScissor(Rect? clip)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (clip is not { } rect)
+        {
+            EndScissorMode();
+            return;
+        }
+
+        var x = (int)MathF.Floor(rect.X);
+        var top = (int)MathF.Floor(_screenHeight - rect.YMax);
+        BeginScissorMode(x, top, Math.Max(0, (int)MathF.Ceiling(rect.XMax) - x), Math.Max(0, (int)MathF.Ceiling(_screenHeight - rect.Y) - top));
     }
 
     private void DrawImage(Image image, Matrix4x4 placement, bool inWorld)

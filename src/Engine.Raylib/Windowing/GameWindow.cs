@@ -118,6 +118,15 @@ public sealed class GameWindow : IDisposable
         RememberWindowed();
     }
 
+    /// <summary>Borderless fullscreen on or off; nothing happens when the window already is so.</summary>
+    public void SetFullscreen(bool fullscreen)
+    {
+        if (fullscreen != Fullscreen)
+        {
+            ToggleBorderlessWindowed();
+        }
+    }
+
     public void Dispose()
     {
         if (s_open != this)

@@ -113,7 +113,7 @@ public sealed class AudioSource : Behaviour
             return;
         }
 
-        _voice = new AudioVoice(this, Clip, 1f, Loop, playedOnce: false);
+        _voice = Audio.NewVoice(this, Clip, 1f, Loop, playedOnce: false);
         Audio.StartVoice(_voice);
     }
 
@@ -131,7 +131,7 @@ public sealed class AudioSource : Behaviour
             return;
         }
 
-        var voice = new AudioVoice(this, clip, Math.Max(0f, volumeScale), loop: false, playedOnce: true);
+        var voice = Audio.NewVoice(this, clip, Math.Max(0f, volumeScale), loop: false, playedOnce: true);
         (_playedOnce ??= []).Add(voice);
         Audio.StartVoice(voice);
     }
@@ -144,7 +144,7 @@ public sealed class AudioSource : Behaviour
             return;
         }
 
-        foreach (var voice in _playedOnce.ToArray())
+        foreach (var voice in _playedOnce)
         {
             Audio.StopVoice(voice);
         }

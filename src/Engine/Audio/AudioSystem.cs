@@ -13,6 +13,7 @@ public sealed class AudioSystem : IEngineSubsystem
 {
     private readonly EngineRuntime _runtime;
     private readonly List<AudioVoice> _voices = [];
+    private readonly Stack<AudioVoice> _spareVoices = [];
     private readonly List<AudioListener> _listeners = [];
     private readonly RefusalWarnings _refusals = new(() => "Audio");
     private float _listenerVolume = 1f;
@@ -109,6 +110,18 @@ public sealed class AudioSystem : IEngineSubsystem
         }
     }
 
+    /// <summary>A voice for a new play, a stopped one when there is one to spare.</summary>
+    internal AudioVoice NewVoice(AudioSource source, AudioClip clip, float volumeScale, bool loop, bool playedOnce)
+    {
+        if (!_spareVoices.TryPop(out var voice))
+        {
+            return new AudioVoice(source, clip, volumeScale, loop, playedOnce);
+        }
+
+        voice.Begin(source, clip, volumeScale, loop, playedOnce);
+        return voice;
+    }
+
     internal void StartVoice(AudioVoice voice)
     {
         voice.Volume = EffectiveVolume(voice, _listeners.Count > 0 ? _listeners[0].Transform.Position : null);
@@ -127,6 +140,9 @@ public sealed class AudioSystem : IEngineSubsystem
         voice.IsPlaying = false;
         _voices.Remove(voice);
         Tell(DeviceCall.Stop, voice);
+
+        // Every caller lets go of the voice right here, and the device has been told: it may be reused.
+        _spareVoices.Push(voice);
     }
 
     internal void Refresh(AudioVoice voice) => Tell(DeviceCall.Update, voice);
@@ -152,8 +168,8 @@ public sealed class AudioSystem : IEngineSubsystem
 
     private void End(AudioVoice voice)
     {
-        StopVoice(voice);
         voice.Source.VoiceEnded(voice);
+        StopVoice(voice);
     }
 
     // No lambdas here: a closure over the loop's voice would be allocated for every voice every frame.

@@ -3,6 +3,8 @@ namespace Engine.Audio;
 /// <summary>
 /// One clip playing: what a device renders. The engine keeps <see cref="Position"/> moving in real
 /// time and ends the voice at the clip's end (or wraps it when looping), so a device only follows.
+/// Once stopped, the object is reused for a later play under a new <see cref="Id"/>: footsteps start
+/// voices many times a second, and none of them should cost the collector anything.
 /// </summary>
 public sealed class AudioVoice
 {
@@ -10,23 +12,20 @@ public sealed class AudioVoice
 
     internal AudioVoice(AudioSource source, AudioClip clip, float volumeScale, bool loop, bool playedOnce)
     {
-        Id = Interlocked.Increment(ref s_nextId);
         Source = source;
         Clip = clip;
-        VolumeScale = volumeScale;
-        Loop = loop;
-        IsPlayedOnce = playedOnce;
+        Begin(source, clip, volumeScale, loop, playedOnce);
     }
 
-    public int Id { get; }
+    public int Id { get; private set; }
 
-    public AudioSource Source { get; }
+    public AudioSource Source { get; private set; }
 
-    public AudioClip Clip { get; }
+    public AudioClip Clip { get; private set; }
 
     public bool Loop { get; internal set; }
 
-    public bool IsPlayedOnce { get; }
+    public bool IsPlayedOnce { get; private set; }
 
     /// <summary>Seconds into the clip.</summary>
     public float Position { get; internal set; }
@@ -40,5 +39,21 @@ public sealed class AudioVoice
 
     public bool IsPlaying { get; internal set; } = true;
 
-    internal float VolumeScale { get; }
+    internal float VolumeScale { get; private set; }
+
+    /// <summary>Makes this voice a fresh play, as if just constructed.</summary>
+    internal void Begin(AudioSource source, AudioClip clip, float volumeScale, bool loop, bool playedOnce)
+    {
+        Id = Interlocked.Increment(ref s_nextId);
+        Source = source;
+        Clip = clip;
+        VolumeScale = volumeScale;
+        Loop = loop;
+        IsPlayedOnce = playedOnce;
+        Position = 0f;
+        Volume = 0f;
+        Pitch = 1f;
+        IsPaused = false;
+        IsPlaying = true;
+    }
 }

@@ -145,7 +145,7 @@ public abstract partial class Collider
             if (Refusals.Accept(value, "centre") && value != _center)
             {
                 _center = value;
-                ShapesChanged();
+                SizeChanged();
             }
         }
     }

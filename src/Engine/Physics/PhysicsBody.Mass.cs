@@ -100,6 +100,34 @@ public sealed partial class PhysicsBody
         ApplyMassProperties();
     }
 
+    /// <summary>
+    /// The same as <see cref="RebuildShapes"/> after a size or centre change, done on the shapes the
+    /// colliders already have. False, with nothing changed, when one of them needs its shapes made anew.
+    /// </summary>
+    internal bool ReshapeColliders()
+    {
+        var origin = Position;
+        var previous = _centerOfMass;
+        _centerOfMass = _automaticCenterOfMass ? AutomaticCenterOfMass() : _centerOfMass;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            if (!_colliders[i].CanReshapeInPlace())
+            {
+                _centerOfMass = previous;
+                return false;
+            }
+        }
+
+        Rigid.Position = origin + Vector3.Transform(_centerOfMass, Rotation);
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            _colliders[i].ReshapeInPlace();
+        }
+
+        ApplyMassProperties();
+        return true;
+    }
+
     private Vector3 AutomaticCenterOfMass()
     {
         var weighted = Vector3.Zero;
@@ -129,9 +157,11 @@ public sealed partial class PhysicsBody
                 continue;
             }
 
-            foreach (var shape in collider.Shapes)
+            // Indexed: a foreach over the read-only list would box its enumerator on every size change.
+            var shapes = collider.Shapes;
+            for (var i = 0; i < shapes.Count; i++)
             {
-                shape.CalculateMassInertia(out var shapeInertia, out _, out var shapeMass);
+                shapes[i].CalculateMassInertia(out var shapeInertia, out _, out var shapeMass);
                 inertia += shapeInertia;
                 unitMass += shapeMass;
             }

@@ -62,9 +62,18 @@ public sealed class UprightCapsuleCollider : Collider
         {
             _height = height;
             _radius = radius;
-            ShapesChanged();
+            SizeChanged();
         }
     }
 
     private protected override void CreateShapes(List<RigidBodyShape> shapes) => shapes.Add(new CapsuleShape(_radius, CylinderLength));
+
+    private protected override bool CanReshape(RigidBodyShape shape) => shape is CapsuleShape;
+
+    private protected override void Reshape(RigidBodyShape shape)
+    {
+        var capsule = (CapsuleShape)shape;
+        capsule.Radius = _radius;
+        capsule.Length = CylinderLength;
+    }
 }

@@ -27,6 +27,9 @@ public sealed class PlatformServices
 
     public bool IsQuitRequested { get; private set; }
 
+    /// <summary>Fullscreen (true) or windowed (false) asked for by the game; the window takes it up at its next frame and clears it.</summary>
+    public bool? FullscreenRequest { get; set; }
+
     public bool IsEditor { get; }
 
     public RuntimePlatform Platform { get; }

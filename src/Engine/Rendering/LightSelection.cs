@@ -9,8 +9,9 @@ public static class LightSelection
     public static Light? MainDirectional(IReadOnlyList<Light> lights)
     {
         Light? best = null;
-        foreach (var light in lights)
+        for (var lightIndex = 0; lightIndex < lights.Count; lightIndex++)
         {
+            var light = lights[lightIndex];
             if (light.Kind == LightKind.Directional && light.Intensity > 0 && (best is null || light.Intensity > best.Intensity))
             {
                 best = light;
@@ -27,8 +28,9 @@ public static class LightSelection
     public static void NearestLamps(IReadOnlyList<Light> lights, Vector3 viewPosition, int count, List<Light> chosen)
     {
         chosen.Clear();
-        foreach (var light in lights)
+        for (var lightIndex = 0; lightIndex < lights.Count; lightIndex++)
         {
+            var light = lights[lightIndex];
             if (light.Kind != LightKind.Point || light.Intensity <= 0)
             {
                 continue;

@@ -69,6 +69,75 @@ public sealed class MeshBuilder
     }
 
     /// <summary>
+    /// A box with its twelve edges cut at 45 degrees, <paramref name="bevel"/> metres in from each face:
+    /// the small chamfer catches the light, so furniture reads as made rather than as a raw block. The
+    /// texture repeats every <paramref name="textureMetres"/> as on <see cref="AddBox(Vector3, Vector3, float)"/>.
+    /// A bevel too big for the box is cut down to a third of its shortest side.
+    /// </summary>
+    public void AddBevelledBox(Vector3 center, Vector3 size, float bevel, float textureMetres)
+    {
+        bevel = Math.Clamp(bevel, 0f, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 3f);
+        var half = size / 2;
+        var inner = half - new Vector3(bevel);
+        Vector2 Repeats(float width, float height) => textureMetres > 0 ? new Vector2(width, height) / textureMetres : Vector2.One;
+
+        // The six faces, each shrunk by the bevel on its two sides.
+        AddQuad(center + new Vector3(half.X, 0, 0), Vector3.UnitX, Vector3.UnitY, inner.Z, inner.Y, Repeats(inner.Z * 2, inner.Y * 2));
+        AddQuad(center - new Vector3(half.X, 0, 0), -Vector3.UnitX, Vector3.UnitY, inner.Z, inner.Y, Repeats(inner.Z * 2, inner.Y * 2));
+        AddQuad(center + new Vector3(0, half.Y, 0), Vector3.UnitY, Vector3.UnitZ, inner.X, inner.Z, Repeats(inner.X * 2, inner.Z * 2));
+        AddQuad(center - new Vector3(0, half.Y, 0), -Vector3.UnitY, -Vector3.UnitZ, inner.X, inner.Z, Repeats(inner.X * 2, inner.Z * 2));
+        AddQuad(center + new Vector3(0, 0, half.Z), Vector3.UnitZ, Vector3.UnitY, inner.X, inner.Y, Repeats(inner.X * 2, inner.Y * 2));
+        AddQuad(center - new Vector3(0, 0, half.Z), -Vector3.UnitZ, Vector3.UnitY, inner.X, inner.Y, Repeats(inner.X * 2, inner.Y * 2));
+        if (bevel <= 0f)
+        {
+            return;
+        }
+
+        // The twelve chamfers: along each axis, one strip for each pair of signs of the other two.
+        var chamferHalfWidth = bevel * MathF.Sqrt(2f) / 2f;
+        Vector3[] axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
+        for (var along = 0; along < 3; along++)
+        {
+            var a = axes[(along + 1) % 3];
+            var b = axes[(along + 2) % 3];
+            var length = Vector3.Dot(inner, axes[along]);
+            foreach (var (sa, sb) in new[] { (1f, 1f), (1f, -1f), (-1f, 1f), (-1f, -1f) })
+            {
+                var offset = (a * sa * (Vector3.Dot(inner, a) + (bevel / 2f))) + (b * sb * (Vector3.Dot(inner, b) + (bevel / 2f)));
+                AddQuad(center + offset, (a * sa) + (b * sb), axes[along], chamferHalfWidth, length, Repeats(bevel, length * 2));
+            }
+        }
+
+        // The eight corners, each a triangle joining the corners of its three faces.
+        foreach (var sx in new[] { -1f, 1f })
+        {
+            foreach (var sy in new[] { -1f, 1f })
+            {
+                foreach (var sz in new[] { -1f, 1f })
+                {
+                    var sign = new Vector3(sx, sy, sz);
+                    var normal = Vector3.Normalize(sign);
+                    var onX = center + (sign * new Vector3(half.X, inner.Y, inner.Z));
+                    var onY = center + (sign * new Vector3(inner.X, half.Y, inner.Z));
+                    var onZ = center + (sign * new Vector3(inner.X, inner.Y, half.Z));
+                    var first = AddVertex(onX, normal, Vector2.Zero);
+                    var second = AddVertex(onY, normal, new Vector2(1, 0));
+                    var third = AddVertex(onZ, normal, new Vector2(0, 1));
+                    // Front faces wind so that (second - first) x (third - first) points outward.
+                    if (Vector3.Dot(Vector3.Cross(onY - onX, onZ - onX), normal) > 0)
+                    {
+                        AddTriangle(first, second, third);
+                    }
+                    else
+                    {
+                        AddTriangle(first, third, second);
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>
     /// Turns a profile around the Y axis in <paramref name="sides"/> steps. Each profile point is a
     /// radius, a height and the outward normal in that half-plane (x: away from the axis, y: up), listed
     /// from bottom to top; a radius of zero closes the surface in a point.

@@ -21,6 +21,7 @@ public sealed class EventManager : FrameworkModule
     private static readonly Subscription[] NoSubscriptions = [];
 
     private readonly Dictionary<int, Subscription[]> _subscriptions = [];
+    private readonly Dictionary<Type, long> _delivered = [];
     private readonly object _queueLock = new();
     private List<QueuedEvent> _queued = new(64);
     private List<QueuedEvent> _delivering = new(64);
@@ -38,6 +39,9 @@ public sealed class EventManager : FrameworkModule
             }
         }
     }
+
+    /// <summary>Records delivered so far, per record type: the pool's traffic, for the operations inspector.</summary>
+    public IReadOnlyDictionary<Type, long> Delivered => _delivered;
 
     /// <summary>Subscribers of the event id.</summary>
     public int Count(int id) => _subscriptions.TryGetValue(id, out var subscriptions) ? subscriptions.Length : 0;
@@ -143,6 +147,7 @@ public sealed class EventManager : FrameworkModule
 
     private void Deliver(object? sender, GameEventArgs e)
     {
+        System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_delivered, e.GetType(), out _)++;
         // The array is never changed in place, so it is a stable snapshot even if handlers
         // subscribe or unsubscribe while it is being walked.
         if (_subscriptions.TryGetValue(e.Id, out var subscriptions))

@@ -16,7 +16,13 @@ internal sealed class Orbiter : Behaviour
 
     protected override void OnUpdate()
     {
-        var angle = (Timing.Time * 2f) + Phase;
-        Transform.Position = _center + new Vector3(MathF.Cos(angle) * Radius, MathF.Abs(MathF.Sin(angle * 1.5f)), MathF.Sin(angle) * Radius);
+        Transform.Position = _center + Offset(Timing.Time, Phase, Radius);
+    }
+
+    /// <summary>Where an orbiter is at <paramref name="time"/>, from its centre; the direct drawing path moves its copies by it too.</summary>
+    public static Vector3 Offset(float time, float phase, float radius)
+    {
+        var angle = (time * 2f) + phase;
+        return new Vector3(MathF.Cos(angle) * radius, MathF.Abs(MathF.Sin(angle * 1.5f)), MathF.Sin(angle) * radius);
     }
 }

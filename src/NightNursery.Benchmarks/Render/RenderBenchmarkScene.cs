@@ -16,6 +16,43 @@ internal static class RenderBenchmarkScene
     public const int StaticCount = 900;
     public const int MovingCount = 100;
     public const int UiElementCount = 100;
+    public const float StaticScale = 0.5f;
+    public const float MovingScale = 0.4f;
+
+    public static readonly Vector4[] MaterialColors =
+    [
+        new(0.7f, 0.5f, 0.3f, 1), new(0.8f, 0.8f, 0.75f, 1), new(0.3f, 0.5f, 0.8f, 1), new(0.6f, 0.3f, 0.4f, 1),
+    ];
+
+    public static readonly string[] Captions = ["提示", "Score 1200", "关卡", "Level 3", "确定"];
+
+    public static readonly Vector4 PanelColor = new(0.1f, 0.12f, 0.2f, 0.6f);
+
+    public const int FontSize = 20;
+
+    private static readonly PrimitiveShape[] Furniture =
+    [
+        PrimitiveShape.Cube, PrimitiveShape.Sphere, PrimitiveShape.Cube, PrimitiveShape.Cube, PrimitiveShape.Cylinder,
+        PrimitiveShape.Cube, PrimitiveShape.Cube, PrimitiveShape.Capsule, PrimitiveShape.Cube, PrimitiveShape.Cube,
+    ];
+
+    private static readonly PrimitiveShape[] Carried = [PrimitiveShape.Cube, PrimitiveShape.Sphere];
+
+    /// <summary>The i-th piece of furniture: its shape, material and place in the grid.</summary>
+    public static (PrimitiveShape Shape, int Material, Vector3 Position) StaticPiece(int i)
+    {
+        var (row, column) = (i / 30, i % 30);
+        return (Furniture[i % Furniture.Length], i % 4, new Vector3((column * 1.2f) - 17.4f, 0.35f, (row * 1.2f) - 17.4f));
+    }
+
+    /// <summary>The i-th moving thing: its shape, material, the centre it circles and its phase.</summary>
+    public static (PrimitiveShape Shape, int Material, Vector3 Center, float Phase) MovingPiece(int i) =>
+        (Carried[i % 2], 2 + (i % 2), new Vector3(((i % 10) * 3.5f) - 15.75f, 1.5f, ((i / 10) * 3.5f) - 15.75f), i * 0.7f);
+
+    /// <summary>Where the i-th panel sits on the 1280x720 screen, top-left first.</summary>
+    public static Vector2 PanelPosition(int i) => new(20 + ((i % 10) * 124), 20 + ((i / 10) * 60));
+
+    public static readonly Vector2 PanelSize = new(116, 52);
 
     public static void Build(EngineRuntime runtime)
     {
@@ -46,33 +83,19 @@ internal static class RenderBenchmarkScene
             light.Color = new Vector4(1, 0.85f, 0.6f, 1);
         }
 
-        Material[] materials =
-        [
-            new("wood") { Color = new Vector4(0.7f, 0.5f, 0.3f, 1) },
-            new("paint") { Color = new Vector4(0.8f, 0.8f, 0.75f, 1) },
-            new("plastic") { Color = new Vector4(0.3f, 0.5f, 0.8f, 1) },
-            new("fabric") { Color = new Vector4(0.6f, 0.3f, 0.4f, 1) },
-        ];
+        var materials = MaterialColors.Select((color, i) => new Material($"material {i}") { Color = color }).ToArray();
         MeshObjects.Create(runtime, "floor", MeshPrimitives.Cube, materials[1], new Vector3(0, -0.05f, 0), new Vector3(40, 0.1f, 40), isStatic: true);
-
-        PrimitiveShape[] furniture =
-        [
-            PrimitiveShape.Cube, PrimitiveShape.Sphere, PrimitiveShape.Cube, PrimitiveShape.Cube, PrimitiveShape.Cylinder,
-            PrimitiveShape.Cube, PrimitiveShape.Cube, PrimitiveShape.Capsule, PrimitiveShape.Cube, PrimitiveShape.Cube,
-        ];
         for (var i = 0; i < StaticCount; i++)
         {
-            var (row, column) = (i / 30, i % 30);
-            var position = new Vector3((column * 1.2f) - 17.4f, 0.35f, (row * 1.2f) - 17.4f);
-            MeshObjects.Create(runtime, $"prop {i}", MeshPrimitives.Get(furniture[i % furniture.Length]), materials[i % 4], position, new Vector3(0.5f), isStatic: true);
+            var (shape, material, position) = StaticPiece(i);
+            MeshObjects.Create(runtime, $"prop {i}", MeshPrimitives.Get(shape), materials[material], position, new Vector3(StaticScale), isStatic: true);
         }
 
-        PrimitiveShape[] carried = [PrimitiveShape.Cube, PrimitiveShape.Sphere];
         for (var i = 0; i < MovingCount; i++)
         {
-            var position = new Vector3(((i % 10) * 3.5f) - 15.75f, 1.5f, ((i / 10) * 3.5f) - 15.75f);
-            var moving = MeshObjects.Create(runtime, $"ball {i}", MeshPrimitives.Get(carried[i % 2]), materials[2 + (i % 2)], position, new Vector3(0.4f), isStatic: false);
-            moving.AddComponent<Orbiter>().Phase = i * 0.7f;
+            var (shape, material, center, phase) = MovingPiece(i);
+            var moving = MeshObjects.Create(runtime, $"ball {i}", MeshPrimitives.Get(shape), materials[material], center, new Vector3(MovingScale), isStatic: false);
+            moving.AddComponent<Orbiter>().Phase = phase;
         }
 
         BuildCanvas(runtime);
@@ -82,15 +105,13 @@ internal static class RenderBenchmarkScene
     private static void BuildCanvas(EngineRuntime runtime)
     {
         var canvas = new SceneObject(runtime, "HUD").AddComponent<Canvas>();
-        string[] captions = ["提示", "Score 1200", "关卡", "Level 3", "确定"];
         for (var i = 0; i < UiElementCount / 2; i++)
         {
-            var (row, column) = (i / 10, i % 10);
-            var placement = new RectPlacement(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(20 + (column * 124), 20 + (row * 60)), new Vector2(116, 52));
+            var placement = new RectPlacement(Vector2.Zero, Vector2.Zero, Vector2.Zero, PanelPosition(i), PanelSize);
             var panel = canvas.Rect.CreateChild($"panel {i}", placement).SceneObject.AddComponent<Image>();
-            panel.Color = new Vector4(0.1f, 0.12f, 0.2f, 0.6f);
+            panel.Color = PanelColor;
             var text = panel.Rect.CreateChild($"text {i}", RectPlacement.Stretched).SceneObject.AddComponent<Label>();
-            (text.Text, text.FontSize, text.Alignment) = (captions[i % captions.Length], 20, BoxAlignment.MiddleCenter);
+            (text.Text, text.FontSize, text.Alignment) = (Captions[i % Captions.Length], FontSize, BoxAlignment.MiddleCenter);
         }
     }
 }

@@ -12,6 +12,9 @@ public sealed partial class AdComponent
 
     private const int PopUpUIGroupDepth = 100;
 
+    /// <summary>Takes the offer instead of the form, where no form can open (a headless simulation); the player then closes it.</summary>
+    internal Func<StrategyNoAdsTipsState?, bool>? NoAdsOfferOverride { get; set; }
+
     /// <summary>
     /// Opens the offer with <paramref name="tipsState"/> (if any) as its user data, in the group its
     /// table row names; true when it opens or is already there. An offer already on screen is left
@@ -19,6 +22,11 @@ public sealed partial class AdComponent
     /// </summary>
     public bool OpenNoAdsTipsForm(StrategyNoAdsTipsState? tipsState)
     {
+        if (NoAdsOfferOverride is { } answer)
+        {
+            return answer(tipsState);
+        }
+
         var ui = GameEntry.UI;
         var assetName = AssetUtility.GetUIFormAsset(nameof(UIFormId.NoAdsTipsForm), AssetLoadType.Resources);
         if (ui.HasUIForm(assetName) || ui.IsLoadingUIForm(assetName))

@@ -28,7 +28,8 @@ public static class LabTextures
 
     public static Texture PaintedWood => Painted.Value;
 
-    private static Texture Paint(string name, Func<float, float, Vector3> colour)
+    /// <summary>Paints a tiling texture from a colour function over 0..1 texture coordinates.</summary>
+    internal static Texture Paint(string name, Func<float, float, Vector3> colour)
     {
         var pixels = new byte[Size * Size * 4];
         for (var y = 0; y < Size; y++)
@@ -45,7 +46,7 @@ public static class LabTextures
     }
 
     /// <summary>Noise that repeats over the texture, so the tiles meet without a seam.</summary>
-    private static float Tiling(float u, float v, float cells)
+    internal static float Tiling(float u, float v, float cells)
     {
         var a = PerlinNoise.Sample(u * cells, v * cells);
         var b = PerlinNoise.Sample((u - 1f) * cells, v * cells);

@@ -60,4 +60,10 @@ public sealed class BuildInfo
     public string? IOSAppUrl { get; set; }
 
     public string? AndroidAppUrl { get; set; }
+
+    /// <summary>
+    /// Seconds the start-up waits for the host's network check, login and splash ad before it goes on
+    /// without the answer; 0 (the default) waits as long as the host takes.
+    /// </summary>
+    public double HostWaitTimeout { get; set; }
 }

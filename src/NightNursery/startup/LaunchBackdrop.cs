@@ -23,10 +23,10 @@ public static class LaunchBackdrop
         canvas.Scaling = new CanvasScaling { Mode = CanvasScaleMode.FitReference, ReferenceResolution = new Vector2(1280, 720), Match = 0.5f };
         var sky = canvas.Rect.CreateChild("Night", RectPlacement.Stretched).SceneObject.AddComponent<Image>();
         sky.Color = new Vector4(0.035f, 0.04f, 0.09f, 1f);
-        var title = Centered(sky.Rect, "Title", new Vector2(0, 40), new Vector2(900, 90)).AddComponent<Label>();
-        (title.Text, title.FontSize, title.Alignment, title.Color) = ("Night Nursery", 64, BoxAlignment.MiddleCenter, new Vector4(0.86f, 0.82f, 0.95f, 0.9f));
-        var subtitle = Centered(sky.Rect, "Subtitle", new Vector2(0, -30), new Vector2(900, 50)).AddComponent<Label>();
-        (subtitle.Text, subtitle.FontSize, subtitle.Alignment, subtitle.Color) = ("夜间育婴室", 32, BoxAlignment.MiddleCenter, new Vector4(0.6f, 0.58f, 0.72f, 0.8f));
+        var title = Centered(sky.Rect, "Title", new Vector2(0, -230), new Vector2(900, 60)).AddComponent<Label>();
+        (title.Text, title.FontSize, title.Alignment, title.Color) = ("Night Nursery", 34, BoxAlignment.MiddleCenter, new Vector4(0.86f, 0.82f, 0.95f, 0.9f));
+        var subtitle = Centered(sky.Rect, "Subtitle", new Vector2(0, -272), new Vector2(900, 40)).AddComponent<Label>();
+        (subtitle.Text, subtitle.FontSize, subtitle.Alignment, subtitle.Color) = ("夜间育婴室", 22, BoxAlignment.MiddleCenter, new Vector4(0.6f, 0.58f, 0.72f, 0.8f));
         return canvas;
     }
 

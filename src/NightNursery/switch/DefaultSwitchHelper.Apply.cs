@@ -40,11 +40,13 @@ public sealed partial class DefaultSwitchHelper
             return;
         }
 
+        UsesBuiltIn = false;
         Apply(response, strategies!);
     }
 
     private void ApplyBuiltIn()
     {
+        UsesBuiltIn = true;
         var response = SwitchResponseReader.Parse(BuiltInResponse(GameEntry.Switch.AdBridge));
         if (response is null || Prepare(response, out var strategies) is { } problem)
         {

@@ -25,6 +25,14 @@ public sealed partial class DefaultSwitchHelper : SwitchHelperBase
     /// <summary>The server answered with a usable document (a built-in one counts) and the user is in the B area.</summary>
     public override bool SwitchEnable => _initSucc && _isAreaB;
 
+    /// <summary>The code of the server's last answer; null before one arrived or when the request failed.</summary>
+    internal int? LastCode { get; private set; }
+
+    /// <summary>True when the document in use is the built-in one.</summary>
+    internal bool UsesBuiltIn { get; private set; }
+
+    internal bool UsesVpn => iVn;
+
     public override bool Init(BuildInfo buildInfo, object? userData)
     {
         ArgumentNullException.ThrowIfNull(buildInfo);
@@ -73,6 +81,7 @@ public sealed partial class DefaultSwitchHelper : SwitchHelperBase
         // A refused code is the server's own say and falls back quietly; an answer that is not a
         // document at all is a fault worth a warning.
         var response = SwitchResponseReader.Decode(success.GetWebResponseBytes());
+        LastCode = response?.code;
         if (response is null)
         {
             Log.Warning(UnusableWarning + "not a switch document");
@@ -98,6 +107,7 @@ public sealed partial class DefaultSwitchHelper : SwitchHelperBase
         }
 
         Log.Warning("OnWebRequestFailure: " + failure.WebRequestUri);
+        LastCode = null;
         _initSucc = false;
         ApplyBuiltIn();
     }

@@ -54,6 +54,8 @@ public sealed partial class SwitchComponent : FrameworkComponent
     public void SetSwitchData(SwitchDataTV? switchData) => _switchData = switchData;
 
     /// <summary>Replaces the helper whose verdict the component reports (tests give a fixed one).</summary>
+    internal ISwitchHelper? DecidingHelper => (_switchManager as SwitchManager)?.Helper;
+
     internal void SetSwitchHelper(ISwitchHelper switchHelper) => _switchManager?.SetSwitchHelper(switchHelper);
 
     /// <param name="userData">The host's VPN verdict as a boxed bool on Android; absent on mini-game hosts.</param>

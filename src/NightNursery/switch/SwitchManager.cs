@@ -9,6 +9,9 @@ public sealed class SwitchManager : FrameworkModule, ISwitchManager
 
     public bool SwitchEnable => _switchHelper?.SwitchEnable ?? false;
 
+    /// <summary>The helper that decides, for the operations inspector to say why.</summary>
+    internal ISwitchHelper? Helper => _switchHelper;
+
     public void SetSwitchHelper(ISwitchHelper? switchHelper)
     {
         if (switchHelper is not null)

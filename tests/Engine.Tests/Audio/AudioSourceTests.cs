@@ -90,6 +90,72 @@ public class AudioSourceTests
         Assert.Equal("update steps to 1", audio.Device.Calls[^1]);
     }
 
+    [Fact]
+    public void Footsteps_played_once_over_and_over_allocate_nothing_once_voices_have_ended()
+    {
+        using var audio = new AudioEngine();
+        audio.Device.KeepsCalls = false;
+        var source = audio.Source(PlayOnEnable: false);
+        source.Clip = Tone("wind", seconds: 10f);
+        source.Loop = true;
+        source.Play();
+        var step = Tone("step", seconds: 0.1f);
+
+        void Walk()
+        {
+            for (var i = 0; i < 40; i++)
+            {
+                source.PlayOnce(step);
+                if (i % 3 == 0)
+                {
+                    source.PlayOnce(step, 0.5f);
+                }
+
+                audio.Step(4);
+            }
+
+            // Each walk ends with its last steps heard out, so the second needs no more voices than the first.
+            audio.Step(10);
+        }
+
+        Walk();
+        var starts = audio.Device.Starts;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Walk();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(54, audio.Device.Starts - starts);
+        Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
+    public void A_voice_reused_after_it_stopped_is_a_fresh_play_of_its_new_clip()
+    {
+        using var audio = new AudioEngine();
+        var source = audio.Source(PlayOnEnable: false);
+        source.Clip = Tone("music", seconds: 2f);
+        source.Loop = true;
+        source.Play();
+        audio.Step(30);
+        source.Pause();
+        var music = audio.Runtime.Audio.Voices.Single();
+        var musicId = music.Id;
+        source.Stop();
+
+        source.PlayOnce(Tone("click", seconds: 0.2f), 0.5f);
+        var click = audio.Runtime.Audio.Voices.Single();
+        Assert.Same(music, click);
+        Assert.NotEqual(musicId, click.Id);
+        Assert.Equal(("click", 0f, 0.5f), (click.Clip.Name, click.Position, click.Volume));
+        Assert.True(click is { IsPlayedOnce: true, Loop: false, IsPaused: false, IsPlaying: true });
+
+        audio.Step(13);
+        Assert.Equal(0, source.OnceCount);
+        Assert.Equal(0, audio.Runtime.Audio.PlayingVoiceCount);
+        Assert.Equal(["start music at 1", "update music to 1 paused", "stop music", "start click at 0.5", "stop click"], audio.Device.Calls);
+    }
+
     private static AudioClip Tone(string name, float seconds)
     {
         var samples = new float[(int)(seconds * 8000)];

@@ -65,6 +65,27 @@ public class MeshPrimitivesTests
         AssertWindingMatchesNormals(box);
     }
 
+    [Theory]
+    [InlineData(0.05f, 0.05f)]
+    [InlineData(0f, 0f)]
+    [InlineData(5f, 0.5f / 3f)]
+    public void A_bevelled_box_keeps_its_size_closes_its_edges_and_faces_out(float bevel, float cut)
+    {
+        var builder = new MeshBuilder();
+        var size = new Vector3(2f, 1f, 0.5f);
+        builder.AddBevelledBox(Vector3.Zero, size, bevel, 0.5f);
+        var box = builder.Build("bevelled");
+
+        Assert.Equal(-size / 2, box.BoundsMin);
+        Assert.Equal(size / 2, box.BoundsMax);
+        AssertWindingMatchesNormals(box);
+        // A closed surface: the volume is the box's less the twelve chamfer prisms and the cut corners.
+        var edges = 4 * (size.X + size.Y + size.Z - (6 * cut)) * cut * cut / 2;
+        // Each corner keeps only the tetrahedron under its triangle, a sixth of the corner's cube.
+        var corners = 8 * (5f / 6f) * cut * cut * cut;
+        Assert.Equal(size.X * size.Y * size.Z - edges - corners, SignedVolume(box), 1e-4);
+    }
+
     [Fact]
     public void Built_meshes_without_normals_get_them_from_their_winding()
     {

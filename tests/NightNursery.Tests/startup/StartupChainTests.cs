@@ -37,6 +37,29 @@ public sealed class StartupChainTests
     }
 
     [Fact]
+    public async Task On_a_mini_game_host_the_player_agrees_in_the_privacy_form_and_the_splash_ad_is_never_asked_for()
+    {
+        var platform = new ScriptedMiniGamePlatform();
+        using var startup = new StartupFixture(configure: root =>
+        {
+            var ad = root.GetComponentInChildren<AdComponent>(includeInactive: true)!;
+            ad.CurrentGamePlatformType = GamePlatform.VivoMiniGame;
+            ad.PlatformFactory = _ => platform;
+        });
+
+        await startup.RunUntilAsync("Privacy");
+        await startup.Game.StepUntilAsync(() => GameEntry.UI.GetUIForm(UIFormId.PrivacyForm, Framework.Resources.AssetLoadType.Resources) is not null, 300);
+        ((PrivacyForm)GameEntry.UI.GetUIForm(UIFormId.PrivacyForm, Framework.Resources.AssetLoadType.Resources)!).OnAgreeButtonClick();
+        await startup.RunUntilAsync("FreeGame");
+
+        Assert.Equal((Head + " Login " + Tail).Split(' '), startup.ProceduresEntered);
+        Assert.True(GameEntry.Setting.GetBool(SettingKeys.PrivacyAgree));
+        Assert.DoesNotContain(nameof(platform.ShowSplashAd), platform.Calls);
+        Assert.DoesNotContain(nameof(platform.CheckIvn), platform.Calls);
+        Assert.Contains(nameof(platform.Login), platform.Calls);
+    }
+
+    [Fact]
     public async Task On_a_phone_consent_is_left_to_the_host_and_kept_so_the_second_start_passes_at_once()
     {
         var data = Path.Combine(Path.GetTempPath(), "nn-startup-" + Guid.NewGuid().ToString("N"));
@@ -100,6 +123,19 @@ public sealed class StartupChainTests
 
         Assert.Equal("1.0.0", GameEntry.BuiltinData.BuildInfo!.GameVersion);
         Assert.Equal("Login", startup.ProceduresEntered[^1]);
+    }
+
+    [Fact]
+    public async Task With_a_host_wait_time_out_a_host_that_never_answers_cannot_hold_the_start()
+    {
+        // The host is silent on the network check, the login and the splash ad.
+        using var startup = new StartupFixture(json => json["HostWaitTimeout"] = 2.0);
+        startup.Game.Runner.Host.Returns("initAdSdkAtFirst", true);
+
+        await startup.RunUntilAsync("Splash");
+
+        Assert.Equal((Head + " SplashAd Login Splash").Split(' '), startup.ProceduresEntered);
+        Assert.Equal(3, startup.Log.Messages(LogLevel.Warning).Count(m => m.StartsWith("主机未在 2 秒内应答", StringComparison.Ordinal)));
     }
 
     [Theory]

@@ -20,7 +20,8 @@ internal sealed class StartupFixture : IDisposable
 
     private readonly LogCapture _log = Engine.Diagnostics.Log.Capture();
 
-    public StartupFixture(Action<JsonObject>? buildInfo = null, bool editor = false, RuntimePlatform platform = RuntimePlatform.Android, string? dataFolder = null)
+    public StartupFixture(
+        Action<JsonObject>? buildInfo = null, bool editor = false, RuntimePlatform platform = RuntimePlatform.Android, string? dataFolder = null, Action<Engine.Core.SceneObject>? configure = null)
     {
         var catalog = new SceneCatalog();
         catalog.RegisterScene(FirstSceneName, _ => { });
@@ -31,6 +32,7 @@ internal sealed class StartupFixture : IDisposable
         buildInfo?.Invoke(json);
         Game = new TestGame(
             new HeadlessRunnerOptions { Catalog = catalog, IsEditor = editor, Platform = platform, DataFolder = dataFolder },
+            configure: configure,
             buildRoot: runtime => LauncherScene.Build(runtime));
         Game.BuiltinData.m_BuildInfoTextAsset = new TextAsset("BuildInfo", json.ToJsonString());
         AndroidHostMethods.DefineAll(Game.Runner.Host);

@@ -1,6 +1,10 @@
 #version 330
 
-#define MAX_POINT_LIGHTS 8
+// Each lamp count is its own compiled variant: a loop of fixed length is unrolled by a software
+// rasteriser, where one that stops at a uniform count is not.
+#ifndef POINT_LIGHTS
+#define POINT_LIGHTS 8
+#endif
 
 in vec3 fragPosition;
 in vec2 fragTexCoord;
@@ -14,12 +18,12 @@ uniform vec3 ambientColor;
 // The direction the light travels; a black colour means there is no such light.
 uniform vec3 directionalDirection;
 uniform vec3 directionalColor;
-// Colour already multiplied by intensity; the arrays have a fixed size, so the program never changes.
-uniform vec3 pointPositions[MAX_POINT_LIGHTS];
-uniform vec3 pointColors[MAX_POINT_LIGHTS];
-uniform float pointRanges[MAX_POINT_LIGHTS];
-// Only the first slots are lit; the loop stops there, as a software renderer pays for every slot.
-uniform int pointLightCount;
+#if POINT_LIGHTS > 0
+// Colour already multiplied by intensity.
+uniform vec3 pointPositions[POINT_LIGHTS];
+uniform vec3 pointColors[POINT_LIGHTS];
+uniform float pointRanges[POINT_LIGHTS];
+#endif
 uniform vec3 emissiveColor;
 uniform vec3 viewPosition;
 uniform vec3 fogColor;
@@ -48,24 +52,24 @@ void main()
         + texture(layer2, metres / layerTiles.z).rgb * weights.b
         + texture(layer3, metres / layerTiles.w).rgb * weights.a;
     vec4 base = vec4(blend / max(weights.r + weights.g + weights.b + weights.a, 0.0001), 1.0) * colDiffuse;
-#else
+#elif defined(TEXTURED)
     vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+#else
+    // Plain colour: no texture fetch for every fragment of a surface that has none.
+    vec4 base = colDiffuse * fragColor;
 #endif
     vec3 normal = normalize(fragNormal);
     vec3 light = ambientColor + directionalColor * max(dot(normal, -directionalDirection), 0.0);
-    for (int i = 0; i < MAX_POINT_LIGHTS; i++)
+#if POINT_LIGHTS > 0
+    for (int i = 0; i < POINT_LIGHTS; i++)
     {
-        if (i >= pointLightCount)
-        {
-            break;
-        }
-
         vec3 toLight = pointPositions[i] - fragPosition;
         float distanceToLight = length(toLight);
         float falloff = clamp(1.0 - distanceToLight / max(pointRanges[i], 0.0001), 0.0, 1.0);
         float facing = max(dot(normal, toLight / max(distanceToLight, 0.0001)), 0.0);
         light += pointColors[i] * facing * falloff * falloff;
     }
+#endif
 
     vec3 colour = base.rgb * light + emissiveColor;
     if (fogRange.y > fogRange.x)

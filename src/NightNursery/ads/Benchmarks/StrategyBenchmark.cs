@@ -1,10 +1,6 @@
 using System.Diagnostics;
-using Engine.Content;
-using Engine.Hosting;
-using Framework.Core;
 using TarvoloPCC;
 using TarvoloPCC.Strategy;
-using TarvoloPCC.Strategy.Config;
 
 namespace TarvoloGame;
 
@@ -19,9 +15,9 @@ namespace TarvoloGame;
 public static class StrategyBenchmark
 {
     public const string Name = "strategies";
-    public const int UpdatesPerSecond = 60;
+    public const int UpdatesPerSecond = StrategyRig.UpdatesPerSecond;
     public const int UpdatesPerHour = 3600 * UpdatesPerSecond;
-    private const float Step = 1f / UpdatesPerSecond;
+    private const float Step = StrategyRig.Step;
     private const int LevelUpdates = 120 * UpdatesPerSecond;
     private const int PlayUpdates = 90 * UpdatesPerSecond;
     private const int VideoUpdates = 300 * UpdatesPerSecond;
@@ -34,24 +30,15 @@ public static class StrategyBenchmark
     {
         ArgumentOutOfRangeException.ThrowIfNegative(warmUpHours);
         ArgumentOutOfRangeException.ThrowIfLessThan(measuredHours, 1);
-        using var runner = new HeadlessRunner();
-        var host = FrameworkHost.Install(runner.Runtime, new FrameworkOptions());
-        var root = EntryObject.Build(runner.Runtime);
-        root.GetComponentInChildren<BuiltinDataComponent>(includeInactive: true)!.m_BuildInfoTextAsset =
-            new TextAsset("BuildInfo", """{"AdCdFluctuationTime":5,"StrategyNoAdsTime":10}""");
-        var ad = root.GetComponentInChildren<AdComponent>(includeInactive: true)!;
         var platform = new BenchmarkPlatform();
-        ad.PlatformFactory = _ => platform;
-        runner.Step();
-        host.Module(() => new SwitchManager()).SetSwitchHelper(new BUserVerdict());
-        GameEntry.BuiltinData.InitBuildInfo();
-        HandOverBuiltInItems(ad);
-        ad.StartStrategies();
-
+        var items = SwitchResponseReader.Parse(DefaultServerResps.OpApk)?.data?.stl
+            ?? throw new InvalidOperationException("The built-in response has no strategy items.");
+        using var rig = new StrategyRig(platform, SwitchStrategies.Build(items), """{"AdCdFluctuationTime":5,"StrategyNoAdsTime":10}""", switchEnable: true);
+        var ad = rig.Ad;
         var player = new ScriptedPlayer(ad, platform);
         for (var hour = 0; hour < warmUpHours; hour++)
         {
-            RunHour(host, player, measure: false);
+            RunHour(rig, player, measure: false);
         }
 
         var requestsBefore = platform.Requests;
@@ -60,13 +47,13 @@ public static class StrategyBenchmark
         {
 #pragma warning disable RS0030 // Benchmarks are the one place where real elapsed time is the result.
             var stopwatch = Stopwatch.StartNew();
-            RunHour(host, player, measure: false);
+            RunHour(rig, player, measure: false);
             hours[hour] = stopwatch.Elapsed.TotalMilliseconds;
 #pragma warning restore RS0030
         }
 
         var requests = (platform.Requests - requestsBefore) / measuredHours;
-        var quiet = RunHour(host, player, measure: true);
+        var quiet = RunHour(rig, player, measure: true);
         Array.Sort(hours);
         return new StrategyBenchmarkResult(hours[measuredHours / 2], quiet.Updates == 0 ? 0 : (double)quiet.Bytes / quiet.Updates, requests);
     }
@@ -76,7 +63,7 @@ public static class StrategyBenchmark
     /// no request reached the platform and no machine changed state are summed: those updates are the
     /// steady state the goal is about (a show, an offer or the end of an ad-free period may allocate).
     /// </summary>
-    private static (long Bytes, long Updates) RunHour(FrameworkHost host, ScriptedPlayer player, bool measure)
+    private static (long Bytes, long Updates) RunHour(StrategyRig rig, ScriptedPlayer player, bool measure)
     {
         long quietBytes = 0;
         long quietUpdates = 0;
@@ -86,9 +73,7 @@ public static class StrategyBenchmark
             var requests = player.Requests;
             var states = measure ? player.StateSignature() : 0;
             var acted = player.Act();
-            player.Ad.TickNoAds(Step);
-            host.Fsm.Update(Step, Step);
-            host.Events.Update(Step, Step);
+            rig.Update(Step, Step);
             if (measure && !acted && player.Requests == requests && player.StateSignature() == states)
             {
                 quietBytes += GC.GetAllocatedBytesForCurrentThread() - before;
@@ -97,26 +82,6 @@ public static class StrategyBenchmark
         }
 
         return (quietBytes, quietUpdates);
-    }
-
-    /// <summary>The switch decision of a user in the B area, made without asking a server.</summary>
-    private sealed class BUserVerdict : ISwitchHelper
-    {
-        public bool SwitchEnable => true;
-
-        public bool Init(BuildInfo buildInfo, object? userData) => true;
-    }
-
-    private static void HandOverBuiltInItems(AdComponent ad)
-    {
-        var items = SwitchResponseReader.Parse(DefaultServerResps.OpApk)?.data?.stl
-            ?? throw new InvalidOperationException("The built-in response has no strategy items.");
-        ad.StrategyTimer = StrategyItemObj<TimerCfgTv>.Find(items, StrategyType.TIMER);
-        ad.StrategySwitch = StrategyItemObj<SwitchCfgTv>.Find(items, StrategyType.SWITCH);
-        ad.StrategyBanner = StrategyItemObj<BannerCfgTv>.Find(items, StrategyType.BANNER);
-        ad.StrategyIcon = StrategyItemObj<IconCfgTv>.Find(items, StrategyType.ICON);
-        ad.StrategyNativeRepop = StrategyItemObj<NativeRepopCfgTv>.Find(items, StrategyType.NATIVE_REPOP);
-        ad.StrategyNoAds = StrategyItemObj<NoAdsCfgTv>.Find(items, StrategyType.NO_ADS);
     }
 
     private sealed class ScriptedPlayer(AdComponent ad, BenchmarkPlatform platform)

@@ -25,4 +25,15 @@ public abstract class AdStrategyState : FsmState<AdComponent>
         ArgumentNullException.ThrowIfNull(fsm);
         _ad = fsm.Owner;
     }
+
+    /// <summary>The next kinds this state's schedule will draw, for the operations inspector; null for a state without one.</summary>
+    internal virtual string? UpcomingAds(int count) => null;
+
+    /// <summary>The entries from <paramref name="index"/> on; past the end the next draw rebuilds the schedule.</summary>
+    protected static string Upcoming<TItem>(TItem[] sequence, int index, int count)
+    {
+        var left = Math.Max(0, sequence.Length - index);
+        var next = string.Join(' ', sequence.Skip(index).Take(count));
+        return left == 0 ? "(a new schedule)" : $"{next}{(left > count ? " …" : string.Empty)}  ({left} of {sequence.Length} left)";
+    }
 }

@@ -11,6 +11,8 @@ namespace TarvoloGame;
 /// </summary>
 public sealed class ProcedureLogin : ProcedureBase
 {
+    private readonly HostWait m_CheckIvnWait = new();
+    private readonly HostWait m_LoginWait = new();
     private IFsm<IProcedureManager>? m_ProcedureOwner;
 
     public override bool UseNativeDialog => false;
@@ -36,7 +38,23 @@ public sealed class ProcedureLogin : ProcedureBase
             buildInfo.GameVersion = version;
         }
 
+        m_CheckIvnWait.Start("checkIvn");
         GameEntry.Ad.CheckIvn();
+    }
+
+    protected override void OnUpdate(IFsm<IProcedureManager> fsm, float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
+        if (m_CheckIvnWait.RunsOut(realElapseSeconds))
+        {
+            // No verdict: the device is taken to be without a VPN, as the host would report most often.
+            GameEntry.Switch.Init(GameEntry.BuiltinData.BuildInfo!, false);
+        }
+
+        if (m_LoginWait.RunsOut(realElapseSeconds))
+        {
+            EnterNext();
+        }
     }
 
     protected override void OnLeave(IFsm<IProcedureManager> fsm, bool isShutdown)
@@ -45,6 +63,8 @@ public sealed class ProcedureLogin : ProcedureBase
         Unsubscribe(CheckIvnCompletedEventArgs.EventId, OnCheckIvnCompleted);
         Unsubscribe(LoginCompleteEventArgs.EventId, OnLoginComplete);
         m_ProcedureOwner = null;
+        m_CheckIvnWait.Stop();
+        m_LoginWait.Stop();
         base.OnLeave(fsm, isShutdown);
     }
 
@@ -67,6 +87,12 @@ public sealed class ProcedureLogin : ProcedureBase
 
     private void OnCheckIvnCompleted(object? sender, GameEventArgs e)
     {
+        if (!m_CheckIvnWait.IsWaiting)
+        {
+            return;
+        }
+
+        m_CheckIvnWait.Stop();
         GameEntry.Switch.Init(GameEntry.BuiltinData.BuildInfo!, ((CheckIvnCompletedEventArgs)e).iVn);
     }
 
@@ -78,6 +104,7 @@ public sealed class ProcedureLogin : ProcedureBase
         }
 
         Log.Info("开关初始化完成, 开始登录");
+        m_LoginWait.Start("login");
         GameEntry.Ad.Login(null);
     }
 

@@ -7,6 +7,7 @@ namespace TarvoloGame;
 /// <summary>The host's splash ad, before or after login as the host prefers; waits for its end.</summary>
 public sealed class ProcedureSplashAd : ProcedureBase
 {
+    private readonly HostWait m_SplashWait = new();
     private IFsm<IProcedureManager>? m_ProcedureOwner;
 
     public override bool UseNativeDialog => false;
@@ -16,13 +17,24 @@ public sealed class ProcedureSplashAd : ProcedureBase
         base.OnEnter(fsm);
         m_ProcedureOwner = fsm;
         GameEntry.Event.Subscribe(ShowSplashAdFinishedEventArgs.EventId, OnSplashAdFinished);
+        m_SplashWait.Start("showSplashAd");
         GameEntry.Ad.ShowSplashAd();
+    }
+
+    protected override void OnUpdate(IFsm<IProcedureManager> fsm, float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
+        if (m_SplashWait.RunsOut(realElapseSeconds))
+        {
+            EnterNext();
+        }
     }
 
     protected override void OnLeave(IFsm<IProcedureManager> fsm, bool isShutdown)
     {
         Unsubscribe(ShowSplashAdFinishedEventArgs.EventId, OnSplashAdFinished);
         m_ProcedureOwner = null;
+        m_SplashWait.Stop();
         base.OnLeave(fsm, isShutdown);
     }
 

@@ -93,4 +93,6 @@ public sealed class StrategyBannerShowState : AdStrategyState
         m_AdBannerClickableSequence = StrategySchedules.Clickable(Ad.Random, GetAdClickable(), config.BAN?.ctr ?? 0);
         m_AdBannerIndex = 0;
     }
+
+    internal override string? UpcomingAds(int count) => Upcoming(m_AllAdSequence, m_SeqIndex, count);
 }

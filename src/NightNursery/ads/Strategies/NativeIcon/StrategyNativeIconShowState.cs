@@ -39,4 +39,6 @@ public sealed class StrategyNativeIconShowState : AdStrategyState
         m_NativeIconClickableSequence = StrategySchedules.Clickable(Ad.Random, GetAdClickable(), icon?.ctr ?? 0);
         m_NativeIconAdIndex = 0;
     }
+
+    internal override string? UpcomingAds(int count) => Upcoming(m_NativeIconAdSequence, m_NativeIconAdIndex, count);
 }

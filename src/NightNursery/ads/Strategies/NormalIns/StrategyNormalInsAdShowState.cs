@@ -58,4 +58,6 @@ public sealed class StrategyNormalInsAdShowState : StrategyInterstitialAdStateBa
         ShowStrategyAdByRatio();
         ChangeState<StrategyNormalInsAdFreeState>(fsm);
     }
+
+    internal override string? UpcomingAds(int count) => Upcoming(m_AllAdSequence, m_SeqIndex, count);
 }

@@ -63,4 +63,6 @@ public sealed class StrategySwitchShowState : StrategyInterstitialAdStateBase
         ShowStrategyAdByRatio();
         ChangeState<StrategySwitchCdState>(fsm);
     }
+
+    internal override string? UpcomingAds(int count) => Upcoming(m_AllAdSequence, m_SeqIndex, count);
 }

@@ -91,4 +91,6 @@ public sealed class StrategyTimerShowState : StrategyInterstitialAdStateBase
         Ad.ShowRewardedVideoAd(TimerRewardItem, StrategyType.TIMER, m_RewardAdClickableSequence[m_RewardAdIndex]);
         m_RewardAdIndex++;
     }
+
+    internal override string? UpcomingAds(int count) => Upcoming(m_AllAdSequence, m_SeqIndex, count);
 }

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Kivra;
+
+namespace TarvoloGame;
+
+/// <summary>The play screen: the countdown at the top, the objective line under it, and the player's own HUD.</summary>
+public static class GameplayHud
+{
+    private static readonly Vector4 Parchment = new(0.95f, 0.9f, 0.8f, 0.95f);
+
+    public static void Build(EngineRuntime runtime, GameplayScript_Handler handler)
+    {
+        var playerHud = KivraHud.Build(runtime);
+        playerHud.Transform.Find("Help")?.SceneObject.SetActive(false);
+
+        var canvas = new SceneObject(runtime, "Gameplay HUD").AddComponent<Canvas>();
+        canvas.SortingOrder = 20;
+        canvas.Scaling = new CanvasScaling { Mode = CanvasScaleMode.FitReference, ReferenceResolution = KivraHud.Reference, Match = 0.5f };
+
+        var plate = canvas.Rect.CreateChild("Timer plate", new RectPlacement(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(150f, 54f))).SceneObject.AddComponent<Image>();
+        (plate.Color, plate.RaycastTarget) = (new Vector4(0.04f, 0.03f, 0.06f, 0.6f), false);
+        var timer = plate.Rect.CreateChild("Timer", RectPlacement.Stretched).SceneObject.AddComponent<Label>();
+        (timer.Text, timer.FontSize, timer.Alignment, timer.Color, timer.RaycastTarget) = (TimerScript.Format(ConstData.LevelSeconds), 34f, BoxAlignment.MiddleCenter, Parchment, false);
+        handler.timerText = timer;
+
+        // Stretched across the top under the timer, so an upright screen wraps the line instead of cutting it.
+        var objective = canvas.Rect.CreateChild("Objective", new RectPlacement(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -76f), new Vector2(-60f, 64f))).SceneObject.AddComponent<Label>();
+        (objective.FontSize, objective.Alignment, objective.Color, objective.RaycastTarget) = (24f, BoxAlignment.UpperCenter, Parchment, false);
+        handler.secondaryObjText = objective;
+    }
+}

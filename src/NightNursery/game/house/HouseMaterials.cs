@@ -1,0 +1,67 @@
+using System.Numerics;
+using Engine.Rendering;
+using Kivra;
+
+namespace TarvoloGame;
+
+/// <summary>The house's materials, made once per build so a lamp switched in one run stays switched only there.</summary>
+public sealed class HouseMaterials
+{
+    public Material Boards { get; } = new("Floorboards") { Texture = LabTextures.Floorboards };
+
+    public Material Tiles { get; } = new("Tiles") { Texture = HouseTextures.Tiles };
+
+    public Material WallTiles { get; } = new("Wall tiles") { Texture = HouseTextures.Tiles, Color = new Vector4(0.8f, 0.9f, 0.92f, 1f) };
+
+    public Material Carpet { get; } = new("Carpet") { Texture = LabTextures.Carpet, Color = new Vector4(0.8f, 0.75f, 0.9f, 1f) };
+
+    public Material Concrete { get; } = new("Concrete") { Texture = HouseTextures.Concrete };
+
+    public Material Wallpaper { get; } = new("Wallpaper") { Texture = LabTextures.Wallpaper };
+
+    public Material NurseryWallpaper { get; } = new("Nursery wallpaper") { Texture = LabTextures.Wallpaper, Color = new Vector4(1f, 0.86f, 0.9f, 1f) };
+
+    public Material Ceiling { get; } = new("Ceiling") { Texture = LabTextures.Ceiling };
+
+    public Material Trim { get; } = new("Trim") { Texture = LabTextures.PaintedWood };
+
+    public Material Door { get; } = new("Door") { Texture = LabTextures.PaintedWood, Color = new Vector4(0.85f, 0.8f, 0.72f, 1f) };
+
+    public Material Wood { get; } = new("Furniture") { Texture = LabTextures.Floorboards, Color = new Vector4(0.75f, 0.62f, 0.55f, 1f) };
+
+    public Material Fabric { get; } = new("Upholstery") { Texture = LabTextures.Carpet, Color = new Vector4(0.45f, 0.36f, 0.5f, 1f) };
+
+    public Material Blanket { get; } = new("Blanket") { Color = new Vector4(0.36f, 0.46f, 0.68f, 1f) };
+
+    public Material Porcelain { get; } = new("Porcelain") { Color = new Vector4(0.92f, 0.93f, 0.95f, 1f) };
+
+    public Material Steel { get; } = new("Steel") { Color = new Vector4(0.62f, 0.64f, 0.68f, 1f) };
+
+    public Material Cardboard { get; } = new("Cardboard") { Color = new Vector4(0.62f, 0.48f, 0.32f, 1f) };
+
+    public Material Shade { get; } = new("Lampshade") { Color = new Vector4(0.95f, 0.86f, 0.68f, 1f), Emissive = new Vector3(0.35f, 0.26f, 0.14f) };
+
+    public Material Bulb { get; } = new("Bulb") { Color = new Vector4(1f, 0.95f, 0.85f, 1f), Emissive = new Vector3(1f, 0.78f, 0.5f) };
+
+    public Material Moon { get; } = new("Window") { Color = new Vector4(0.1f, 0.13f, 0.24f, 1f), Emissive = new Vector3(0.09f, 0.12f, 0.24f) };
+
+    public Material Curtain { get; } = new("Curtain") { Texture = LabTextures.Carpet, Color = new Vector4(0.55f, 0.6f, 0.85f, 1f) };
+
+    public Material Glass { get; } = new("Bottle glass") { Color = new Vector4(0.85f, 0.92f, 0.98f, 1f), Emissive = new Vector3(0.05f, 0.06f, 0.07f) };
+
+    public Material Milk { get; } = new("Milk") { Color = new Vector4(0.98f, 0.97f, 0.92f, 1f) };
+
+    public Material Toy { get; } = new("Toy") { Color = new Vector4(0.95f, 0.72f, 0.25f, 1f), Emissive = new Vector3(0.1f, 0.06f, 0.01f) };
+
+    public Material Teddy { get; } = new("Teddy") { Texture = LabTextures.Carpet, Color = new Vector4(0.72f, 0.5f, 0.3f, 1f) };
+
+    public Material Brass { get; } = new("Brass") { Color = new Vector4(0.85f, 0.7f, 0.3f, 1f), Emissive = new Vector3(0.08f, 0.06f, 0.02f) };
+
+    public Material FloorOf(HouseFloor floor) => floor switch
+    {
+        HouseFloor.Tiles => Tiles,
+        HouseFloor.Carpet => Carpet,
+        HouseFloor.Concrete => Concrete,
+        _ => Boards,
+    };
+}

@@ -1,0 +1,121 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Input;
+using TarvoloPCC;
+
+namespace TarvoloGame;
+
+// The screens around play: pause, the two kinds of failure, the revive, and completion.
+public sealed partial class GameplayScript_Handler
+{
+    /// <summary>Game seconds before the failed screen of a final failure: the fatal moment is seen first.</summary>
+    public const float FinalFailureDelay = 0.4f;
+
+    /// <summary>The countdown a revive gives back.</summary>
+    public const float ReviveSeconds = 30f;
+
+    /// <summary>The settings flag of a level the player may play: this prefix and the level index.</summary>
+    public const string UnlockFlagPrefix = "UnLockLevel";
+
+    /// <summary>Time-out and the failure events come through here; how many times tells a test the level failed once.</summary>
+    public int FailureCount { get; private set; }
+
+    public void pauseGameDialoug()
+    {
+        pauseScreen?.SetActive(true);
+        Runtime.Time.TimeScale = SlowMotionScale;
+        currentLevelModel?.timerScript?.PauseTimer();
+        RequestInterstitial();
+    }
+
+    public void resumeGameplay()
+    {
+        pauseScreen?.SetActive(false);
+        Runtime.Time.TimeScale = 1f;
+        currentLevelModel?.timerScript?.ResumeTimer();
+    }
+
+    /// <summary>The level is lost for good: no revive on the failed screen.</summary>
+    public void levelFailed()
+    {
+        Btn_Rebirth?.SetActive(false);
+        StartRoutine(FailForGood());
+    }
+
+    /// <summary>Offers a rewarded video for thirty more seconds; a video that fails or is closed early changes nothing.</summary>
+    public void ShowRewardedTimes()
+    {
+        if (GameEntry.Exists)
+        {
+            // A failed or closed video leaves the failed screen as it is, so the failure side does nothing.
+            GameEntry.Ad.ShowRewardedVideoAd(WatchAdGetTimes, static () => { }, StrategyType.NONE, false);
+        }
+    }
+
+    /// <summary>The revive, once its video has been watched: back to play with thirty seconds.</summary>
+    public void WatchAdGetTimes()
+    {
+        ShowButtons();
+        failedScreen?.SetActive(false);
+        Runtime.Time.TimeScale = 1f;
+        if (currentLevelModel?.timerScript is { } timer)
+        {
+            timer.ResetTimer(ReviveSeconds);
+        }
+        else
+        {
+            ConstData.GameTime = ReviveSeconds;
+            ConstData.StopTimer = false;
+        }
+    }
+
+    /// <summary>Stops the countdown at once, then shows the complete screen after <paramref name="time"/> game seconds.</summary>
+    public void LevelCompleteEvent(float time)
+    {
+        ConstData.StopTimer = true;
+        StartRoutine(Complete(time));
+    }
+
+    /// <summary>Back (Escape) opens the pause screen over whatever is showing.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (Runtime.Input.WasPressed(Key.Escape))
+        {
+            pauseGameDialoug();
+        }
+    }
+
+    private IEnumerator FailWithRevive()
+    {
+        FailureCount++;
+        HideButtons();
+        yield return Wait.Seconds(FailedScreenDelay);
+        failedScreen?.SetActive(true);
+        Runtime.Time.TimeScale = SlowMotionScale;
+        RequestInterstitial();
+    }
+
+    private IEnumerator FailForGood()
+    {
+        FailureCount++;
+        yield return Wait.Seconds(FinalFailureDelay);
+        failedScreen?.SetActive(true);
+        Runtime.Time.TimeScale = 0f;
+        RequestInterstitial();
+    }
+
+    private IEnumerator Complete(float time)
+    {
+        yield return Wait.Seconds(time);
+        Runtime.Time.TimeScale = 0f;
+        currentLevelModel?.SceneObject.SetActive(false);
+        completeScreen?.SetActive(true);
+        var next = Runtime.Preferences.GetInt(GameplayScene.SelectedLevelKey) + 1;
+        if (GameEntry.Exists)
+        {
+            GameEntry.Setting.SetBool(UnlockFlagPrefix + next, true);
+        }
+
+        RequestInterstitial();
+    }
+}

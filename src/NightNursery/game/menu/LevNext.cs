@@ -1,0 +1,15 @@
+using Engine.Core;
+
+namespace TarvoloGame;
+
+/// <summary>The next-level button's video badge: shown while the next level still has to be earned.</summary>
+public sealed class LevNext : Behaviour
+{
+    public SceneObject? VedioIcon;
+
+    protected override void OnUpdate()
+    {
+        var nextUnlocked = LevelProgress.IsUnlocked(LevelProgress.SelectedLevel + 1);
+        VedioIcon?.SetActive(!nextUnlocked);
+    }
+}
