@@ -73,6 +73,10 @@ public class SecondStartTests
         throw new InvalidOperationException($"the game ended before it logged '{text}'");
     }
 
-    /// <summary>The files of the folder; their contents are the running copy's to change, so only what is there is compared.</summary>
-    private static string[] Snapshot(string folder) => [.. Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)];
+    /// <summary>
+    /// The files of the folder; their contents, and the scratch files of its saves, are the running copy's
+    /// to change, so only which files are there is compared.
+    /// </summary>
+    private static string[] Snapshot(string folder) =>
+        [.. Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Where(f => !f.EndsWith(".tmp", StringComparison.Ordinal)).Order(StringComparer.Ordinal)];
 }

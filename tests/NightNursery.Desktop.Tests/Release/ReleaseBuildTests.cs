@@ -59,10 +59,16 @@ public class ReleaseBuildTests(ReleaseBuilds builds) : IClassFixture<ReleaseBuil
             var licences = zip.Entries.Where(e => e.FullName.StartsWith(top + "licenses/", StringComparison.Ordinal) && e.Length > 0).Select(e => e.Name).ToHashSet(StringComparer.Ordinal);
             Assert.Contains("LICENSE-DejaVu.txt", licences);
             Assert.Contains("LICENSE-DroidSansFallback.txt", licences);
-            var packages = ThirdPartyPackages(Read(zip, top + "NightNursery.Desktop.deps.json")).ToList();
+            var deps = Read(zip, top + "NightNursery.Desktop.deps.json");
+            var packages = ThirdPartyPackages(deps).ToList();
             Assert.Contains($"Raylib-cs", packages);
             Assert.Contains($"Microsoft.NETCore.App.Runtime.{runtime}", packages);
             Assert.All(packages, package => Assert.Contains(package + ".txt", licences));
+
+            // Symbols ship for our own assemblies only (a third-party native one alone weighs more than the game).
+            var symbols = zip.Entries.Where(e => e.Name.EndsWith(".pdb", StringComparison.Ordinal)).Select(e => e.Name[..^4]).ToList();
+            Assert.Contains("NightNursery.Desktop", symbols);
+            Assert.Subset(Libraries(deps, "project").ToHashSet(StringComparer.Ordinal), symbols.ToHashSet(StringComparer.Ordinal));
         }
     }
 
@@ -73,17 +79,14 @@ public class ReleaseBuildTests(ReleaseBuilds builds) : IClassFixture<ReleaseBuil
     }
 
     /// <summary>The names of the NuGet packages and runtime packs the build was made from, as its deps file lists them.</summary>
-    private static IEnumerable<string> ThirdPartyPackages(string depsJson)
+    private static IEnumerable<string> ThirdPartyPackages(string depsJson) =>
+        Libraries(depsJson, "package").Concat(Libraries(depsJson, "runtimepack").Select(name => name["runtimepack.".Length..]));
+
+    private static IEnumerable<string> Libraries(string depsJson, string type)
     {
         using var deps = JsonDocument.Parse(depsJson);
-        foreach (var library in deps.RootElement.GetProperty("libraries").EnumerateObject())
-        {
-            var type = library.Value.GetProperty("type").GetString();
-            if (type is "package" or "runtimepack")
-            {
-                var name = library.Name[..library.Name.IndexOf('/', StringComparison.Ordinal)];
-                yield return type == "runtimepack" ? name["runtimepack.".Length..] : name;
-            }
-        }
+        return [.. deps.RootElement.GetProperty("libraries").EnumerateObject()
+            .Where(library => library.Value.GetProperty("type").GetString() == type)
+            .Select(library => library.Name[..library.Name.IndexOf('/', StringComparison.Ordinal)])];
     }
 }
