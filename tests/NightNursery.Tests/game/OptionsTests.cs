@@ -36,6 +36,27 @@ public sealed class OptionsTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_a_test_build_offers_the_controller_sandbox_and_it_opens_it(bool testMode)
+    {
+        using var game = new MenuGame(switchEnable: true, testMode: testMode);
+        game.Ads.Game.Runtime.Scenes.Catalog.RegisterScene(Pacora.ControllerLabScene.Name, _ => { });
+        game.LoadMenu();
+        game.Menu.Options!.Open();
+        game.Step();
+
+        var sandbox = game.Menu.Options.SceneObject.GetComponentsInChildren<Button>().FirstOrDefault(b => b.Name == "Sandbox");
+        Assert.Equal(testMode, sandbox is not null);
+        if (sandbox is not null)
+        {
+            sandbox.Clicked.Invoke();
+            game.Step();
+            Assert.Equal(Pacora.ControllerLabScene.Name, game.ActiveScene);
+        }
+    }
+
+    [Theory]
     [InlineData(GameOptions.MouseSensitivityKey, float.NaN, 1f)]
     [InlineData(GameOptions.MouseSensitivityKey, 40f, GameOptions.MaxSensitivity)]
     [InlineData(GameOptions.FieldOfViewKey, 5f, GameOptions.MinFieldOfView)]

@@ -32,6 +32,8 @@ public static class MenuTexts
         ["opt.fullscreen"] = ("Fullscreen", "全屏"),
         ["opt.language"] = ("Language", "语言"),
         ["opt.done"] = ("Done", "完成"),
+        ["opt.sandbox"] = ("Controller sandbox", "控制器试玩场"),
+        ["opt.open"] = ("Open", "打开"),
         ["on"] = ("On", "开"),
         ["off"] = ("Off", "关"),
         ["lang.name"] = ("English", "简体中文"),

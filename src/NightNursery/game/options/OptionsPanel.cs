@@ -32,7 +32,9 @@ public sealed class OptionsPanel : Behaviour
         var backdrop = FormBuilder.Backdrop(parent);
         backdrop.SceneObject.Name = "Options";
         var panel = backdrop.SceneObject.AddComponent<OptionsPanel>();
-        var card = FormBuilder.Panel(backdrop.Rect, "Card", FormBuilder.At(FormBuilder.Centre, Vector2.Zero, CardSize)).Rect;
+        var testBuild = IsTestBuild();
+        var cardSize = testBuild ? CardSize + new Vector2(0f, RowHeight + 20f) : CardSize;
+        var card = FormBuilder.Panel(backdrop.Rect, "Card", FormBuilder.At(FormBuilder.Centre, Vector2.Zero, cardSize)).Rect;
         LocalizedLabel.Bind(FormBuilder.Text(card, "Title", FormBuilder.At(new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(600f, 56f)), "", FormStyle.TitleSize, FormStyle.Ink), "options");
 
         var y = -104f;
@@ -44,12 +46,30 @@ public sealed class OptionsPanel : Behaviour
         SwitchRow(card, "opt.invert", ref y, () => GameOptions.InvertLook, v => GameOptions.InvertLook = v);
         SwitchRow(card, "opt.fullscreen", ref y, () => GameOptions.Fullscreen, v => GameOptions.Fullscreen = v);
         LanguageRow(card, ref y);
+        if (testBuild)
+        {
+            SandboxRow(card, ref y);
+        }
 
         MenuArt.ClickButton(card, "Done", FormBuilder.At(new Vector2(0.5f, 0f), new Vector2(0f, 52f), new Vector2(280f, 80f)), true, "", panel.Close, out var done);
         LocalizedLabel.Bind(done, "opt.done");
         MenuArt.UseGameFont(backdrop.SceneObject);
         backdrop.SceneObject.SetActive(false);
         return panel;
+    }
+
+    /// <summary>Test builds and editor runs also reach the controller sandbox from here, for whoever tunes the controls.</summary>
+    private static bool IsTestBuild() =>
+        Engine.Platform.App.IsEditor || (GameEntry.Exists && GameEntry.BuiltinData.BuildInfo?.TestMode == true);
+
+    private static void SandboxRow(UIRect card, ref float y)
+    {
+        var row = Row(card, "opt.sandbox", ref y);
+        var placement = FormBuilder.At(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(190f, 50f));
+        var button = FormBuilder.Button(row, "Sandbox", placement, false, "", out var caption);
+        caption.FontSize = 24f;
+        LocalizedLabel.Bind(caption, "opt.open");
+        button.Clicked.AddListener(() => button.Runtime.Scenes.Load(Pacora.ControllerLabScene.Name));
     }
 
     private static string Percent(float value) => ((int)MathF.Round(value * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
