@@ -16,7 +16,8 @@ public static class GameplayScene
 {
     public const string Name = "Gameplay";
 
-    public const string SelectedLevelKey = "SelectedLevel";
+    /// <summary>The level the menu chose, kept where the menu keeps it.</summary>
+    public const string SelectedLevelKey = LevelProgress.SelectedLevelKey;
 
     public static void Build(EngineRuntime runtime) => Build(runtime, LevelLibrary.DefaultFolder);
 

@@ -14,9 +14,6 @@ public sealed partial class GameplayScript_Handler
     /// <summary>The countdown a revive gives back.</summary>
     public const float ReviveSeconds = 30f;
 
-    /// <summary>The settings flag of a level the player may play: this prefix and the level index.</summary>
-    public const string UnlockFlagPrefix = "UnLockLevel";
-
     /// <summary>Time-out and the failure events come through here; how many times tells a test the level failed once.</summary>
     public int FailureCount { get; private set; }
 
@@ -113,7 +110,7 @@ public sealed partial class GameplayScript_Handler
         var next = Runtime.Preferences.GetInt(GameplayScene.SelectedLevelKey) + 1;
         if (GameEntry.Exists)
         {
-            GameEntry.Setting.SetBool(UnlockFlagPrefix + next, true);
+            GameEntry.Setting.SetBool(LevelProgress.UnlockKey(next), true);
         }
 
         RequestInterstitial();
