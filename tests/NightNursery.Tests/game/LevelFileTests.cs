@@ -39,6 +39,19 @@ public sealed class LevelFileTests
         Assert.Equal(levels.Select(l => l.File).Order(StringComparer.Ordinal), levels.Select(l => l.File));
     }
 
+    /// <summary>Every kind a player can pick up: the baby's own forms and the markers for doors, drop places and nothing are not items.</summary>
+    public static TheoryData<InteractItems> PlayerItemKinds() =>
+        [.. Enum.GetValues<InteractItems>().Except([InteractItems.Baby, InteractItems.DeadBaby, InteractItems.KillerBaby, InteractItems.DropPlace, InteractItems.Door, InteractItems.Nothing])];
+
+    [Theory]
+    [MemberData(nameof(PlayerItemKinds))]
+    public void Every_item_kind_is_met_in_some_level(InteractItems kind)
+    {
+        var levels = LevelLibrary.LoadAll(LevelLibrary.DefaultFolder);
+
+        Assert.Contains(levels, level => level.Items.Any(item => item.Kind == kind));
+    }
+
     [Theory]
     [InlineData("unknown_item_kind", "items[0].kind", "unknown InteractItems \"Bottle\"")]
     [InlineData("event_names_nothing", "dropPlaces[0].onAction[0].target", "names nothing")]
