@@ -12,6 +12,7 @@ public static class BenchmarkCatalog
         new UiBenchmark(),
         new AnimationBenchmark(),
         new RenderBenchmark(),
+        new HouseBenchmark(),
         new StrategiesBenchmark(),
         new SwitchServerBenchmark(),
         new StartupBenchmark(),

@@ -102,7 +102,7 @@ public class BenchmarkFigureTests
     [Fact]
     public void The_catalog_holds_every_benchmark_once_each_with_its_workload_told()
     {
-        Assert.Equal(["animation", "controller", "engine", "framework", "physics", "render", "startup", "strategies", "switch-server", "ui"], BenchmarkCatalog.Names);
+        Assert.Equal(["animation", "controller", "engine", "framework", "house", "physics", "render", "startup", "strategies", "switch-server", "ui"], BenchmarkCatalog.Names);
         Assert.All(BenchmarkCatalog.All, b => Assert.True(b.Workload.Length > 40, $"{b.Name}: '{b.Workload}'"));
         Assert.Same(BenchmarkCatalog.All[0], BenchmarkCatalog.Find(BenchmarkCatalog.All[0].Name));
         Assert.Null(BenchmarkCatalog.Find("warp"));

@@ -56,14 +56,59 @@ public sealed unsafe class LitMaterial : IDisposable
         DrawMesh(mesh, _material, Handedness.ToRaylibLayout(engineTransform));
     }
 
-    /// <summary>Draws the first <paramref name="count"/> transforms, already in raylib's layout.</summary>
-    public void DrawInstanced(Mesh mesh, Matrix4x4[] raylibLayoutTransforms, int count)
+    /// <summary>
+    /// Draws the first <paramref name="count"/> engine-space transforms from <paramref name="instances"/>,
+    /// the batch's own buffer, instead of a buffer made and dropped per call.
+    /// </summary>
+    public void DrawInstanced(Mesh mesh, Matrix4x4[] engineTransforms, int count, InstanceBuffer instances)
     {
         var program = _lighting.Program(LightingVariant.Instanced, IsTextured);
         program.SetEmissive(Emissive);
-        var instanced = _material;
-        instanced.Shader = program.Shader;
-        DrawMeshInstanced(mesh, instanced, raylibLayoutTransforms, count);
+        var shader = program.Shader;
+        Rlgl.EnableShader(shader.Id);
+        var color = Color;
+        var diffuse = new Vector4(color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f);
+        SetUniform(shader, ShaderLocationIndex.ColorDiffuse, &diffuse, ShaderUniformDataType.Vec4);
+        var normal = Matrix4x4.Identity;
+        if (shader.Locs[(int)ShaderLocationIndex.MatrixNormal] != -1)
+        {
+            Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixNormal], normal);
+        }
+
+        var view = Raymath.MatrixMultiply(Rlgl.GetMatrixTransform(), Rlgl.GetMatrixModelview());
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(view, Rlgl.GetMatrixProjection()));
+        var slot = 0;
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(_material.Maps[(int)MaterialMapIndex.Albedo].Texture.Id);
+        SetUniform(shader, ShaderLocationIndex.MapAlbedo, &slot, ShaderUniformDataType.Int);
+
+        instances.Upload(engineTransforms, count);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        instances.Bind(shader.Locs[(int)ShaderLocationIndex.MatrixModel]);
+        if (mesh.Indices != null)
+        {
+            Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
+        }
+        else
+        {
+            Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, count);
+        }
+
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableVertexBufferElement();
+        Rlgl.DisableShader();
+    }
+
+    private static void SetUniform(Shader shader, ShaderLocationIndex index, void* value, ShaderUniformDataType type)
+    {
+        var location = shader.Locs[(int)index];
+        if (location != -1)
+        {
+            Rlgl.SetUniform(location, value, (int)type, 1);
+        }
     }
 
     public void Dispose()

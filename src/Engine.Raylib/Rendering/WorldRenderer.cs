@@ -57,6 +57,11 @@ public sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        foreach (var group in _groups.Values)
+        {
+            group.Dispose();
+        }
+
         _static.Dispose();
         _terrains.Dispose();
         _gpu.Dispose();

@@ -39,19 +39,25 @@ public class DrawingPathTests
         {
             var oneByOne = stage.Render(environment, () => Array.ForEach(Placements, p => wood.Draw(stage.Cube, p)), "path-single");
             var asOne = stage.Render(environment, () => wood.Draw(merged, Matrix4x4.Identity), "path-merged");
-            var instanced = stage.Render(environment, () =>
+            void DrawInstanced()
             {
                 instances.Clear();
                 Array.ForEach(Placements, instances.Add);
                 instances.Draw();
-            }, "path-instanced");
+            }
+
+            var instanced = stage.Render(environment, DrawInstanced, "path-instanced");
+            // The second frame rewrites the batch's kept instance buffer instead of making a new one.
+            var instancedAgain = stage.Render(environment, DrawInstanced, "path-instanced-again");
 
             Assert.True(oneByOne.Find(c => c.R > 60).Count > 20_000, "the boxes are not lit on screen");
             Assert.True(oneByOne.DifferenceFrom(asOne, 3) < 0.001, $"merged differs in {oneByOne.DifferenceFrom(asOne, 3):P2}");
             Assert.True(oneByOne.DifferenceFrom(instanced, 3) < 0.001, $"instanced differs in {oneByOne.DifferenceFrom(instanced, 3):P2}");
+            Assert.True(oneByOne.DifferenceFrom(instancedAgain, 3) < 0.001, $"instanced again differs in {oneByOne.DifferenceFrom(instancedAgain, 3):P2}");
         }
         finally
         {
+            instances.Dispose();
             UnloadMesh(merged);
         }
     }
