@@ -1,6 +1,5 @@
 using Framework.StateMachines;
 using TarvoloPCC;
-using TarvoloPCC.Strategy.Config;
 
 namespace TarvoloGame;
 
@@ -8,20 +7,9 @@ namespace TarvoloGame;
 /// At a switch point: clears whatever interstitial is still up, shows the next one of the schedule
 /// and starts the cool-down, which runs even when the full ad-free state suppressed the ad.
 /// </summary>
-public sealed class StrategySwitchShowState : StrategyInterstitialAdStateBase
+public sealed class StrategySwitchShowState : SwitchProportionShowState
 {
-    private StrategyAdType[] m_AllAdSequence = [];
-    private int m_SeqIndex;
-
-    private SwitchCfgTv Config => Ad.StrategySwitch?.cfg
-        ?? throw new StrategyScheduleException("StrategySwitchFsm: there is no SWITCH item");
-
-    public void InitAllAdSequence(SwitchCfgTv config)
-    {
-        ArgumentNullException.ThrowIfNull(config);
-        m_AllAdSequence = StrategySchedules.Weighted(Ad.Random, "SWITCH ratio", StrategyAdType.INS, config.INS?.ratio ?? 0, StrategyAdType.NATIVE_INS, config.NATIVE_INS?.ratio ?? 0);
-        m_SeqIndex = 0;
-    }
+    protected override string MachineName => "StrategySwitchFsm";
 
     public void ShowStrategyAdByRatio()
     {
@@ -30,30 +18,7 @@ public sealed class StrategySwitchShowState : StrategyInterstitialAdStateBase
             return;
         }
 
-        var config = Config;
-        if (m_SeqIndex >= m_AllAdSequence.Length)
-        {
-            InitAllAdSequence(config);
-        }
-
-        if (m_AllAdSequence[m_SeqIndex] == StrategyAdType.NATIVE_INS)
-        {
-            ShowNextNativeInterstitial(config, false, StrategyType.SWITCH);
-        }
-        else
-        {
-            ShowNextInterstitial(config, false, StrategyType.SWITCH);
-        }
-
-        m_SeqIndex++;
-    }
-
-    protected override void OnInit(IFsm<AdComponent> fsm)
-    {
-        base.OnInit(fsm);
-        var config = Config;
-        InitAllAdSequence(config);
-        InitInterstitialSchedules(config, config.INS?.ratio ?? 0, config.NATIVE_INS?.ratio ?? 0);
+        ShowNextByRatio();
     }
 
     protected override void OnEnter(IFsm<AdComponent> fsm)
@@ -63,6 +28,4 @@ public sealed class StrategySwitchShowState : StrategyInterstitialAdStateBase
         ShowStrategyAdByRatio();
         ChangeState<StrategySwitchCdState>(fsm);
     }
-
-    internal override string? UpcomingAds(int count) => Upcoming(m_AllAdSequence, m_SeqIndex, count);
 }
