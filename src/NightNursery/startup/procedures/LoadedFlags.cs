@@ -8,8 +8,6 @@ public sealed class LoadedFlags
 {
     private readonly Dictionary<string, bool> _flags = new(StringComparer.Ordinal);
 
-    public int Count => _flags.Count;
-
     public bool AllLoaded
     {
         get
@@ -38,6 +36,4 @@ public sealed class LoadedFlags
             _flags[assetName] = true;
         }
     }
-
-    public bool IsLoaded(string assetName) => _flags.TryGetValue(assetName, out var loaded) && loaded;
 }

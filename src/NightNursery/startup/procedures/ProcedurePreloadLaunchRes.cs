@@ -18,9 +18,6 @@ public sealed class ProcedurePreloadLaunchRes : ProcedureBase
 
     public override bool UseNativeDialog => false;
 
-    /// <summary>Whether the asset named is loaded (a table by name, the font as "Font.{name}").</summary>
-    public bool IsLoaded(string flagKey) => m_LoadedFlag.IsLoaded(flagKey);
-
     protected override void OnEnter(IFsm<IProcedureManager> fsm)
     {
         base.OnEnter(fsm);
