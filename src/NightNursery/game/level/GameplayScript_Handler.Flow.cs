@@ -101,10 +101,22 @@ public sealed partial class GameplayScript_Handler
         RequestInterstitial();
     }
 
+    /// <summary>The one level whose fade overlay is closed as it completes.</summary>
+    private const int FadeLevelIndex = 8;
+
+    /// <summary>Set once the fade overlay of that level has been switched off.</summary>
+    public bool isCloseFade;
+
     private IEnumerator Complete(float time)
     {
         yield return Wait.Seconds(time);
         Runtime.Time.TimeScale = 0f;
+        if (selectedLevel == FadeLevelIndex && !isCloseFade)
+        {
+            currentLevelModel?.DisableFadeScreenOverlay();
+            isCloseFade = true;
+        }
+
         currentLevelModel?.SceneObject.SetActive(false);
         completeScreen?.SetActive(true);
         var next = Runtime.Preferences.GetInt(GameplayScene.SelectedLevelKey) + 1;
