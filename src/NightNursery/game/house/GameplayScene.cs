@@ -46,6 +46,7 @@ public static class GameplayScene
         var handler = new SceneObject(runtime, "Gameplay").AddComponent<GameplayScript_Handler>();
         var ray = HeldItems.Build(runtime, m, player.Camera.SceneObject);
         GameplayHud.Build(runtime, handler, ray);
+        PlayScreens.Build(runtime, handler);
         handler.Levels = models.Select(model => model.SceneObject).ToArray();
         handler.player = player.Root.Transform;
         if (models.Length > 0)
