@@ -34,7 +34,9 @@ public static class PlayScreens
         BuildFailed(root, handler);
         BuildComplete(root, handler);
         BuildPause(root, handler);
-        handler.optionsPanel = OptionsPanel.Build(root);
+
+        // The options live in the settings store; a scene opened without the game's entry object has none to show.
+        handler.optionsPanel = GameEntry.Exists ? OptionsPanel.Build(root) : null;
         BuildLoading(root, handler);
         MenuArt.UseGameFont(canvas.SceneObject);
         return canvas;
