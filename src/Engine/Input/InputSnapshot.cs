@@ -23,6 +23,9 @@ public sealed class InputSnapshot
 
     public Vector2 ScrollDelta { get; set; }
 
+    /// <summary>Fingers on the screen, from a device that tells touches from the mouse; 0 for a mouse.</summary>
+    public int TouchCount { get; set; }
+
     public ReadOnlySpan<char> TypedText => _typed.AsSpan(0, _typedLength);
 
     /// <summary>Appends typed characters; control characters are dropped, since editing keys are read as keys.</summary>
@@ -92,6 +95,7 @@ public sealed class InputSnapshot
         Array.Clear(_axes);
         MouseDelta = Vector2.Zero;
         ScrollDelta = Vector2.Zero;
+        TouchCount = 0;
         _typedLength = 0;
     }
 
@@ -102,6 +106,7 @@ public sealed class InputSnapshot
         MousePosition = other.MousePosition;
         MouseDelta = other.MouseDelta;
         ScrollDelta = other.ScrollDelta;
+        TouchCount = other.TouchCount;
         _typedLength = 0;
         AddTyped(other.TypedText);
     }

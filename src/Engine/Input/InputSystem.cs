@@ -69,6 +69,15 @@ public sealed class InputSystem
         }
     }
 
+    /// <summary>
+    /// The screen is a touch screen, so the pointer is a finger and on-screen controls are wanted. Whoever
+    /// knows the device sets it: a phone build, or the desktop told so on its command line.
+    /// </summary>
+    public bool TouchScreen { get; set; }
+
+    /// <summary>A finger has touched the screen since the input started (only devices that tell touches from the mouse report one).</summary>
+    public bool TouchSeen { get; private set; }
+
     public bool IsHeld(Key key) => _current.IsHeld(key);
 
     public bool WasPressed(Key key) => _current.IsHeld(key) && !_previous.IsHeld(key);
@@ -183,6 +192,7 @@ public sealed class InputSystem
         }
 
         PollSources();
+        TouchSeen |= _current.TouchCount > 0;
         FeedLayers();
         _current.UnionHeld(_virtualKeys);
         foreach (var axis in _axes.Values)
