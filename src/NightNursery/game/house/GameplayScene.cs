@@ -48,6 +48,7 @@ public static class GameplayScene
         GameplayHud.Build(runtime, handler, ray);
         handler.Levels = models.Select(model => model.SceneObject).ToArray();
         handler.player = player.Root.Transform;
+        NurseryBaby.Build(runtime, handler, player.Camera.Transform, player.Root.Transform);
         if (models.Length > 0)
         {
             SetUpDoors(doors, models[selected].Definition!);
