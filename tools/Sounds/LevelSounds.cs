@@ -57,16 +57,17 @@ internal static class LevelSounds
 
     private static float[] Cadence()
     {
-        var samples = new float[(int)(SampleRate * 2.4)];
+        // Two seconds, so it has rung out when a level's complete screen follows two seconds after the last task.
+        var samples = new float[SampleRate * 2];
         double[] notes = [784.0, 659.3, 523.3];
         for (var n = 0; n < notes.Length; n++)
         {
-            Chime(samples, n * 0.18, notes[n], 1.0, 0.36);
+            Chime(samples, n * 0.16, notes[n], 0.9, 0.36);
         }
 
         foreach (var note in new[] { 523.3, 659.3, 784.0, 1046.5 })
         {
-            Chime(samples, 0.6, note, 1.75, 0.2);
+            Chime(samples, 0.5, note, 1.45, 0.2);
         }
 
         return samples;
