@@ -57,6 +57,10 @@ public sealed class HouseMaterials
 
     public Material Brass { get; } = new("Brass") { Color = new Vector4(0.85f, 0.7f, 0.3f, 1f), Emissive = new Vector3(0.08f, 0.06f, 0.02f) };
 
+    public Material Skin { get; } = new("Skin") { Color = new Vector4(0.88f, 0.68f, 0.56f, 1f), Emissive = new Vector3(0.05f, 0.03f, 0.02f) };
+
+    public Material Sleeve { get; } = new("Sleeve") { Texture = LabTextures.Carpet, Color = new Vector4(0.3f, 0.36f, 0.5f, 1f) };
+
     public Material FloorOf(HouseFloor floor) => floor switch
     {
         HouseFloor.Tiles => Tiles,
