@@ -33,6 +33,8 @@ public sealed partial class ControllerManager
 
         var things = new SceneObject(runtime, ThingsName);
         things.Transform.SetParent(hands.Transform, keepWorldPlacement: false);
+        // A little under life size: a cake or a book held at half an arm's length would fill the picture.
+        things.Transform.LocalScale = new Vector3(0.8f);
         var props = new SceneObject[Carried.Count];
         for (var i = 0; i < props.Length; i++)
         {

@@ -16,7 +16,7 @@ public static class HandAnimation
     public const string Washing = "Washing";
 
     /// <summary>Where the hand carries a prop: low and to the right, clear of the view's middle.</summary>
-    public static readonly Vector3 HoldPose = new(0.22f, -0.24f, 0.5f);
+    public static readonly Vector3 HoldPose = new(0.2f, -0.21f, 0.5f);
 
     /// <summary>Below the bottom edge of the picture at every window shape.</summary>
     public static readonly Vector3 RestPose = new(0.3f, -0.75f, 0.35f);
