@@ -46,12 +46,15 @@ public sealed class PlayScreensTests
         game.Step(100);
 
         Assert.Equal((CursorLockMode.None, true), (game.Input.CursorLock, game.Input.CursorVisible));
+        Assert.NotEmpty(game.Handler.playHud);
+        Assert.All(game.Handler.playHud, hud => Assert.False(hud.Enabled));
         Assert.True(Vector3.Distance(pausedAt, body.Position) < 0.001f, $"the player walked from {pausedAt} to {body.Position}");
         Assert.Equal(yaw, look.Yaw, 3);
 
         game.Input.Release(Key.W);
         game.Click(PlayScreensGame.ButtonOn(game.Handler.pauseScreen!, "Resume"));
         Assert.Equal((CursorLockMode.Locked, false), (game.Input.CursorLock, game.Input.CursorVisible));
+        Assert.All(game.Handler.playHud, hud => Assert.True(hud.Enabled));
         game.Input.Hold(Key.W);
         game.Step(5);
         Assert.True(Vector3.Distance(pausedAt, body.Position) > 0.2f, "the player does not walk again after resuming");
