@@ -206,6 +206,22 @@ public sealed class PlayScreensTests
     }
 
     [Fact]
+    public void Leaving_for_a_scene_the_build_lacks_keeps_the_player_in_the_level()
+    {
+        using var stage = new CountdownStage();
+        stage.Handler.loadingScreen = new SceneObject(stage.Runtime, "Loading screen");
+        var scene = stage.Runtime.Scenes.ActiveSceneName;
+
+        stage.Handler.restartGame();
+        stage.Handler.home();
+        stage.Step(12);
+
+        Assert.Equal(scene, stage.Runtime.Scenes.ActiveSceneName);
+        Assert.False(stage.Handler.loadingScreen.ActiveSelf);
+        Assert.Null(stage.Handler.Leaving);
+    }
+
+    [Fact]
     public void The_revive_button_watches_a_video_and_gives_thirty_seconds_back()
     {
         using var game = new PlayScreensGame();
