@@ -49,6 +49,8 @@ public static class GameplayScene
         GameplayHud.Build(runtime, handler, ray);
         handler.Levels = models.Select(model => model.SceneObject).ToArray();
         handler.player = player.Root.Transform;
+        GameplayAdPoints.Place(runtime, handler);
+        NurseryBaby.Build(runtime, handler, player.Camera.Transform, player.Root.Transform);
         if (models.Length > 0)
         {
             SetUpDoors(doors, models[selected].Definition!);
