@@ -49,6 +49,7 @@ public static class GameplayScene
         handler.Levels = models.Select(model => model.SceneObject).ToArray();
         handler.player = player.Root.Transform;
         GameplayAdPoints.Place(runtime, handler);
+        GameplayControls.Build(handler);
         if (models.Length > 0)
         {
             SetUpDoors(doors, models[selected].Definition!);
