@@ -111,6 +111,23 @@ public sealed class InputSnapshot
         AddTyped(other.TypedText);
     }
 
+    /// <summary>Adds another device's input to this one: held keys, mouse movement, scrolling, typing, and the larger stick values.</summary>
+    internal void MergeFrom(InputSnapshot other)
+    {
+        UnionHeld(other._held);
+        for (var i = 0; i < _axes.Length; i++)
+        {
+            if (MathF.Abs(other._axes[i]) > MathF.Abs(_axes[i]))
+            {
+                _axes[i] = other._axes[i];
+            }
+        }
+
+        MouseDelta += other.MouseDelta;
+        ScrollDelta += other.ScrollDelta;
+        AddTyped(other.TypedText);
+    }
+
     internal void ClearTyped() => _typedLength = 0;
 
     /// <summary>Adds the held keys of <paramref name="other"/> to this snapshot.</summary>

@@ -16,6 +16,7 @@ public static class GameScenes
         FormTemplates.Register(catalog);
         FormGalleryScene.Register(catalog);
         FrontEndPreview.Register(catalog);
+        BabyPreview.Register(catalog);
         catalog.RegisterScene(SplashScene.Name, _ => SplashScene.Build(EngineRuntime.Current));
         catalog.RegisterScene(IntroScene.Name, _ => IntroScene.Build(EngineRuntime.Current));
         catalog.RegisterScene(MainMenuScene.Name, _ => MainMenuScene.Build(EngineRuntime.Current));
