@@ -78,6 +78,10 @@ public sealed class SoakSchedule
         return new SoakSchedule(seed, seconds, faults, kills);
     }
 
+    /// <summary>A schedule given by hand, for a run that needs particular faults at particular moments.</summary>
+    public static SoakSchedule For(int seed, double seconds, IEnumerable<SoakFault> faults, IEnumerable<double> kills) =>
+        new(seed, seconds, [.. faults.OrderBy(f => f.Start)], [.. kills.Order()]);
+
     public IEnumerable<SoakFault> ActiveAt(double seconds) => Faults.Where(f => f.IsActiveAt(seconds));
 
     /// <summary>The schedule as the driver prints it before the run.</summary>
