@@ -82,6 +82,12 @@ public sealed class SoakDriver
             WallSeconds = wall.Seconds,
         };
         _output.Write(_errors.Describe());
+        _output.WriteLine("soak memory by game process (game hours lived, first and last resident MB, growth first to last window):");
+        foreach (var memory in _memory.Where(m => m.LifeSeconds > 0))
+        {
+            _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {memory.LifeSeconds / 3600,6:0.00} h  {memory.FirstRss / 1048576.0,6:0.0} -> {memory.LastRss / 1048576.0,6:0.0} MB  {memory.GrowthPercent(),6:0.00} % over {memory.WindowSeconds / 3600:0.##} h windows"));
+        }
+
         _output.Write(figures.Format());
         return figures;
     }
@@ -118,7 +124,12 @@ public sealed class SoakDriver
                     break;
                 case "level":
                     _levelsPlayed++;
-                    _levelsCompleted += report.Result == "completed" ? 1 : 0;
+                    if (report.Result == "completed")
+                    {
+                        _levelsCompleted++;
+                        _ledger.Completed(report.Level ?? 0);
+                    }
+
                     break;
                 case "tick" or "held" or "done":
                     memory.Add(report.T, report.Rss);

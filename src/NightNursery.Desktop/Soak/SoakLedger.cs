@@ -11,7 +11,12 @@ public sealed class SoakLedger
     public const string Preferences = "prefs";
     public const string Toolkit = "toolkit";
 
+    private readonly SortedSet<int> _earned = [];
+
     public int Saves { get; private set; }
+
+    /// <summary>A completed level has earned the next one: from here on it must read back unlocked.</summary>
+    public void Completed(int level) => _earned.Add(level + 1);
 
     public void Saved(SoakReport save)
     {
@@ -64,6 +69,17 @@ public sealed class SoakLedger
             _saved[store] = (sha, state);
         }
 
+        // A player who finished a level keeps the next one, whether or not anything else was saved after.
+        foreach (var level in _earned)
+        {
+            var key = "progress." + TarvoloGame.LevelProgress.UnlockKey(level);
+            if ((ready.State ?? []).GetValueOrDefault(key) != "int:1")
+            {
+                problems.Add($"level {level} was earned by completing the level before it but reads back locked");
+            }
+        }
+
+        _earned.Clear();
         return problems;
     }
 }

@@ -11,9 +11,13 @@ public sealed class SoakMemory
 
     public void Add(double seconds, long rss) => _samples.Add((seconds, rss));
 
+    public long FirstRss => _samples.Count == 0 ? 0 : _samples[0].Rss;
+
+    public long LastRss => _samples.Count == 0 ? 0 : _samples[^1].Rss;
+
     public double LifeSeconds => _samples.Count < 2 ? 0 : _samples[^1].T - _samples[0].T;
 
-    public double WindowSeconds => Math.Min(3600, LifeSeconds / 3);
+    public double WindowSeconds => LifeSeconds >= 7200 ? 3600 : LifeSeconds / 3;
 
     /// <summary>Percent growth; 0 with too few samples to tell.</summary>
     public double GrowthPercent()

@@ -87,6 +87,26 @@ public sealed class SoakStateTests : IDisposable
         Assert.Empty(again);
     }
 
+    [Theory]
+    [InlineData(false, "level 3 was earned by completing the level before it but reads back locked")]
+    [InlineData(true, null)]
+    public void A_completed_level_must_come_back_with_the_next_level_unlocked(bool saved, string? problem)
+    {
+        var path = Path.Combine(_folder, PreferenceStore.FileName);
+        var store = new PreferenceStore(path);
+        var ledger = new SoakLedger();
+        ledger.Completed(2);
+        store.SetInt("UnLockLevel3", 1);
+        if (saved)
+        {
+            store.Save();
+        }
+
+        var problems = ledger.CheckReadBack(Ready(new PreferenceStore(path), path));
+
+        Assert.Equal(problem is null ? [] : [problem], problems);
+    }
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private static SoakReport Ready(PreferenceStore store, string path) =>
