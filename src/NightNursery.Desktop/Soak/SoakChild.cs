@@ -103,7 +103,7 @@ public static class SoakChild
 
                 if (hold.Requested)
                 {
-                    Report(new SoakReport { Kind = "held", T = Now(), Failures = failures, Levels = flow.LevelsEnded, Level = flow.NextLevel });
+                    Report(new SoakReport { Kind = "held", T = Now(), Rss = Environment.WorkingSet, Failures = failures, Levels = flow.LevelsEnded, Level = flow.NextLevel });
                     hold.Park();
                 }
 

@@ -132,7 +132,11 @@ public sealed class SoakDriver
 
                     break;
                 case "tick" or "held" or "done":
-                    memory.Add(report.T, report.Rss);
+                    if (report.Rss > 0)
+                    {
+                        memory.Add(report.T, report.Rss);
+                    }
+
                     failures = Math.Max(failures, report.Failures);
                     level = report.Level ?? level;
                     faults.Apply(t);
@@ -147,7 +151,8 @@ public sealed class SoakDriver
             }
 
             done |= report.Kind == "done";
-            if (!holdAsked && !done && _nextKill < _schedule.Kills.Count && t >= _schedule.Kills[_nextKill])
+            if (!holdAsked && !done && _nextKill < _schedule.Kills.Count && t >= _schedule.Kills[_nextKill]
+                && (!SoakSchedule.WaitsForLevelEnd(_nextKill) || report.Kind == "level"))
             {
                 holdAsked = true;
                 _nextKill++;

@@ -82,6 +82,12 @@ public sealed class SoakSchedule
     public static SoakSchedule For(int seed, double seconds, IEnumerable<SoakFault> faults, IEnumerable<double> kills) =>
         new(seed, seconds, [.. faults.OrderBy(f => f.Start)], [.. kills.Order()]);
 
+    /// <summary>
+    /// Every second kill waits for the next level to end: the moments right after a level is won or lost
+    /// are when progress is written, and where a save that never happened shows.
+    /// </summary>
+    public static bool WaitsForLevelEnd(int kill) => kill % 2 == 1;
+
     public IEnumerable<SoakFault> ActiveAt(double seconds) => Faults.Where(f => f.IsActiveAt(seconds));
 
     /// <summary>The schedule as the driver prints it before the run.</summary>
@@ -95,9 +101,9 @@ public sealed class SoakSchedule
             text.Append("  fault ").Append(fault).Append('\n');
         }
 
-        foreach (var kill in Kills)
+        for (var i = 0; i < Kills.Count; i++)
         {
-            text.Append("  kill  ").Append(Clock(kill)).Append('\n');
+            text.Append("  kill  ").Append(Clock(Kills[i])).Append(WaitsForLevelEnd(i) ? " at the next level's end" : string.Empty).Append('\n');
         }
 
         return text.ToString();
