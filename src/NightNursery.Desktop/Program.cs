@@ -72,7 +72,12 @@ public static class Program
             Log.OpenFile(logFile);
             try
             {
-                return options.Headless ? HeadlessSession.Run(options, dataFolder, output) : WindowSession.Run(options, dataFolder, output, error);
+                return options switch
+                {
+                    { Headless: true, Autoplay: not null } => AutoplaySession.RunHeadless(options, dataFolder, output),
+                    { Headless: true } => HeadlessSession.Run(options, dataFolder, output),
+                    _ => WindowSession.Run(options, dataFolder, output, error),
+                };
             }
             catch (Exception e) when (e is not (CommandLineException or WindowUnavailableException))
             {

@@ -57,6 +57,22 @@ public sealed class HouseMaterials
 
     public Material Brass { get; } = new("Brass") { Color = new Vector4(0.85f, 0.7f, 0.3f, 1f), Emissive = new Vector3(0.08f, 0.06f, 0.02f) };
 
+    public Material BookCover { get; } = new("Book cover") { Color = new Vector4(0.2f, 0.38f, 0.3f, 1f), Emissive = new Vector3(0.01f, 0.02f, 0.015f) };
+
+    public Material Paper { get; } = new("Paper") { Color = new Vector4(0.93f, 0.9f, 0.8f, 1f) };
+
+    public Material Chocolate { get; } = new("Chocolate") { Color = new Vector4(0.36f, 0.2f, 0.12f, 1f), Emissive = new Vector3(0.03f, 0.015f, 0.008f) };
+
+    public Material Cherry { get; } = new("Cherry") { Color = new Vector4(0.78f, 0.1f, 0.12f, 1f), Emissive = new Vector3(0.08f, 0.01f, 0.01f) };
+
+    public Material Bark { get; } = new("Bark") { Texture = LabTextures.Floorboards, Color = new Vector4(0.55f, 0.42f, 0.3f, 1f) };
+
+    public Material NappyTab { get; } = new("Nappy tab") { Color = new Vector4(0.55f, 0.75f, 0.92f, 1f) };
+
+    public Material Skin { get; } = new("Skin") { Color = new Vector4(0.88f, 0.68f, 0.56f, 1f), Emissive = new Vector3(0.05f, 0.03f, 0.02f) };
+
+    public Material Sleeve { get; } = new("Sleeve") { Texture = LabTextures.Carpet, Color = new Vector4(0.3f, 0.36f, 0.5f, 1f) };
+
     public Material FloorOf(HouseFloor floor) => floor switch
     {
         HouseFloor.Tiles => Tiles,
