@@ -7,8 +7,8 @@ namespace NightNursery.Desktop.Soak;
 
 /// <summary>
 /// Plays the levels in turn the way a player moves through the game: picks the next level on the main
-/// menu (a locked one through its rewarded video while the switch allows it), waits in the level until
-/// it is completed or failed, takes the revive now and then, and goes back to the menu. Now and then it
+/// menu (a locked one through its rewarded video while the switch allows it), lets the autoplay bot play
+/// it until it is completed or failed, takes the revive now and then, and goes back to the menu. Now and then it
 /// changes an option first, and it keeps a play record in the toolkit's preference file.
 /// </summary>
 public sealed class SoakLevelFlow
@@ -25,10 +25,14 @@ public sealed class SoakLevelFlow
     /// <summary>Game seconds the failed screen may stay after a revive was asked for, before the level is left.</summary>
     public const double ReviveWait = 90;
 
+    /// <summary>Game seconds a player looks at the complete or failed screen before going home.</summary>
+    public const double EndScreenPause = 3;
+
     private readonly EngineRuntime _runtime;
     private readonly Random _random;
     private readonly Action<int, string> _ended;
     private GameplayScript_Handler? _level;
+    private LevelAutoplay? _bot;
     private GameplayScript_Handler? _left;
     private MainMenuScriptHandler? _menu;
     private int _next;
@@ -37,6 +41,7 @@ public sealed class SoakLevelFlow
     private int _failuresSeen;
     private double _since;
     private double _revivedAt = double.NaN;
+    private double _leaveAt = double.PositiveInfinity;
 
     /// <param name="ended">Told the level index and "completed", "failed" or "stuck" as each level ends.</param>
     public SoakLevelFlow(EngineRuntime runtime, Random random, int firstLevel, Action<int, string> ended)
@@ -62,6 +67,13 @@ public sealed class SoakLevelFlow
             {
                 Play(level, now);
             }
+            else if (now >= _leaveAt)
+            {
+                // What the home button does: the menu, at normal speed after the screens' slow motion.
+                _leaveAt = double.PositiveInfinity;
+                _runtime.Time.TimeScale = 1f;
+                _runtime.Scenes.Load(MainMenuScene.Name);
+            }
 
             return;
         }
@@ -83,7 +95,7 @@ public sealed class SoakLevelFlow
             _failuresSeen = level.FailureCount;
         }
 
-        if (level.completeScreen?.ActiveSelf == true)
+        if (level.completeScreen?.ActiveSelf == true || _bot?.Result is { Completed: true })
         {
             End(level, "completed");
         }
@@ -117,15 +129,15 @@ public sealed class SoakLevelFlow
     {
         _left = level;
         _level = null;
+        _bot?.Dispose();
+        _bot = null;
         LevelsEnded++;
         _next = _levelIndex + 1;
         _attempts = 0;
         _menu = null;
         RecordInToolkit(result);
         _ended(_levelIndex, result);
-        // What the home button does: the menu, at normal speed after the failed screen's slow motion.
-        _runtime.Time.TimeScale = 1f;
-        _runtime.Scenes.Load(MainMenuScene.Name);
+        _leaveAt = _runtime.Time.UnscaledTimeAsDouble + EndScreenPause;
     }
 
     private void Choose(MainMenuScriptHandler menu, double now)
@@ -148,7 +160,7 @@ public sealed class SoakLevelFlow
             ChangeAnOption();
         }
 
-        if (_attempts >= 3 || _next >= menu.Levels.Length)
+        if (_attempts >= 3 || _next >= Math.Min(menu.Levels.Length, LevelAutoplay.LevelCount()))
         {
             _next = 0;
         }
@@ -165,7 +177,17 @@ public sealed class SoakLevelFlow
 
         _attempts++;
         _since = now;
-        menu.selectLevel(level);
+        if (!LevelProgress.IsUnlocked(level))
+        {
+            // The menu offers the video that unlocks it; the next try plays it.
+            menu.selectLevel(level);
+            return;
+        }
+
+        // Chosen as the menu chooses it, then played by the bot at the player's controls.
+        LevelProgress.SelectedLevel = level;
+        _bot?.Dispose();
+        _bot = LevelAutoplay.Start(_runtime, level);
     }
 
     private void ChangeAnOption()

@@ -44,8 +44,10 @@ public sealed class SoakSchedule
     public IReadOnlyList<double> Kills { get; }
 
     /// <summary>
-    /// About six faults and one kill per game hour, at least eight faults and two kills. The first quarter
-    /// of the run has no kill, so one game process lives long enough for its memory to be compared hour to hour.
+    /// About six faults and one kill per game hour, at least eight faults and two kills, and one more kill
+    /// as the very first level ends, while the progress it earned is still new. Apart from that one the
+    /// first quarter of the run has no kill, so one game process lives long enough for its memory to be
+    /// compared hour to hour.
     /// </summary>
     public static SoakSchedule Create(int seed, double seconds)
     {
@@ -74,7 +76,7 @@ public sealed class SoakSchedule
         faults.Sort((a, b) => a.Start.CompareTo(b.Start));
         var killCount = Math.Max(2, (int)Math.Round(hours * 0.75));
         var firstKill = seconds / 4;
-        var kills = Enumerable.Range(0, killCount).Select(_ => firstKill + (random.NextDouble() * (seconds * 0.98 - firstKill))).Order().ToList();
+        var kills = Enumerable.Range(0, killCount).Select(_ => firstKill + (random.NextDouble() * (seconds * 0.98 - firstKill))).Order().Prepend(0).ToList();
         return new SoakSchedule(seed, seconds, faults, kills);
     }
 
@@ -83,10 +85,10 @@ public sealed class SoakSchedule
         new(seed, seconds, [.. faults.OrderBy(f => f.Start)], [.. kills.Order()]);
 
     /// <summary>
-    /// Every second kill waits for the next level to end: the moments right after a level is won or lost
-    /// are when progress is written, and where a save that never happened shows.
+    /// Every second kill, the first among them, waits for the next level to end: the moments right after
+    /// a level is won or lost are when progress is earned, and where a save that never happened shows.
     /// </summary>
-    public static bool WaitsForLevelEnd(int kill) => kill % 2 == 1;
+    public static bool WaitsForLevelEnd(int kill) => kill % 2 == 0;
 
     public IEnumerable<SoakFault> ActiveAt(double seconds) => Faults.Where(f => f.IsActiveAt(seconds));
 

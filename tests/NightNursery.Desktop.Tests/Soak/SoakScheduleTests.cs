@@ -7,9 +7,9 @@ namespace NightNursery.Desktop.Tests.Soak;
 public sealed class SoakScheduleTests
 {
     [Theory]
-    [InlineData(0.05, 8, 2)]
-    [InlineData(24, 144, 18)]
-    public void A_seed_gives_the_same_schedule_every_time_with_kills_only_after_the_first_quarter(double hours, int faults, int kills)
+    [InlineData(0.05, 8, 3)]
+    [InlineData(24, 144, 19)]
+    public void A_seed_gives_the_same_schedule_every_time_with_kills_after_the_first_level_and_the_first_quarter(double hours, int faults, int kills)
     {
         var seconds = hours * 3600;
         var schedule = SoakSchedule.Create(42, seconds);
@@ -17,7 +17,8 @@ public sealed class SoakScheduleTests
         Assert.Equal(schedule.Describe(), SoakSchedule.Create(42, seconds).Describe());
         Assert.NotEqual(schedule.Describe(), SoakSchedule.Create(43, seconds).Describe());
         Assert.Equal((faults, kills), (schedule.Faults.Count, schedule.Kills.Count));
-        Assert.All(schedule.Kills, k => Assert.InRange(k, seconds / 4, seconds));
+        Assert.Equal(0, schedule.Kills[0]);
+        Assert.All(schedule.Kills.Skip(1), k => Assert.InRange(k, seconds / 4, seconds));
         Assert.Equal(schedule.Kills.Order(), schedule.Kills);
         Assert.All(schedule.Faults, f => Assert.InRange(f.Start, 0, seconds));
         Assert.StartsWith("soak_seed: 42\n", schedule.Describe(), StringComparison.Ordinal);

@@ -110,7 +110,8 @@ public sealed partial class GameplayScript_Handler
         var next = Runtime.Preferences.GetInt(GameplayScene.SelectedLevelKey) + 1;
         if (GameEntry.Exists)
         {
-            GameEntry.Setting.SetBool(LevelProgress.UnlockKey(next), true);
+            // Written at once: a phone may end the game on this screen, and the earned level must survive that.
+            LevelProgress.Unlock(next);
         }
 
         RequestInterstitial();
