@@ -51,6 +51,7 @@ public static class GameplayScene
         handler.Levels = models.Select(model => model.SceneObject).ToArray();
         handler.player = player.Root.Transform;
         GameplayAdPoints.Place(runtime, handler);
+        GameplayControls.Build(handler);
         NurseryBaby.Build(runtime, handler, player.Camera.Transform, player.Root.Transform);
         if (models.Length > 0)
         {

@@ -125,7 +125,7 @@ public sealed partial class GameplayScript_Handler
         var next = Runtime.Preferences.GetInt(GameplayScene.SelectedLevelKey) + 1;
         if (GameEntry.Exists)
         {
-            // Kept at once: the player may close the game on this screen.
+            // Written at once: a phone may end the game on this screen, and the earned level must survive that.
             LevelProgress.Unlock(next);
         }
 
