@@ -53,6 +53,7 @@ public sealed partial class GameplayScript_Handler
     /// <summary>Offers a rewarded video for thirty more seconds; a video that fails or is closed early changes nothing.</summary>
     public void ShowRewardedTimes()
     {
+        playButtonSound();
         if (GameEntry.Exists)
         {
             // A failed or closed video leaves the failed screen as it is, so the failure side does nothing.
