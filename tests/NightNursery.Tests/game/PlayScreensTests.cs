@@ -242,6 +242,27 @@ public sealed class PlayScreensTests
     }
 
     [Fact]
+    public void Each_screen_opening_asks_for_one_interstitial_and_a_screen_asked_for_again_asks_for_none()
+    {
+        using var game = new PlayScreensGame();
+        var handler = game.Handler;
+        game.Back();
+        game.Back();
+        Assert.Equal(1, handler.InterstitialRequests);
+        game.Click(PlayScreensGame.ButtonOn(handler.pauseScreen!, "Resume"));
+
+        handler.levelFail_CompleteStatusEvent(0);
+        handler.levelFail_CompleteStatusEvent(0);
+        game.Step(2);
+        Assert.Equal(2, handler.InterstitialRequests);
+
+        handler.LevelCompleteEvent(0f);
+        game.Step(2);
+        game.Back();
+        Assert.Equal(4, handler.InterstitialRequests);
+    }
+
+    [Fact]
     public void The_revive_button_watches_a_video_and_gives_thirty_seconds_back()
     {
         using var game = new PlayScreensGame();

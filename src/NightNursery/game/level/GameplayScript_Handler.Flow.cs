@@ -25,12 +25,7 @@ public sealed partial class GameplayScript_Handler
         Runtime.Time.TimeScale = SlowMotionScale;
         currentLevelModel?.timerScript?.PauseTimer();
         RefreshPlayInput();
-
-        // Back pressed on an open pause screen keeps it open; it is not a second opening to show an ad for.
-        if (opening)
-        {
-            RequestInterstitial();
-        }
+        RequestInterstitial(opening);
     }
 
     public void resumeGameplay()
@@ -100,20 +95,22 @@ public sealed partial class GameplayScript_Handler
         FailureCount++;
         HideButtons();
         yield return Wait.Seconds(FailedScreenDelay);
+        var opening = !IsShown(failedScreen);
         failedScreen?.SetActive(true);
         Runtime.Time.TimeScale = SlowMotionScale;
         RefreshPlayInput();
-        RequestInterstitial();
+        RequestInterstitial(opening);
     }
 
     private IEnumerator FailForGood()
     {
         FailureCount++;
         yield return Wait.Seconds(FinalFailureDelay);
+        var opening = !IsShown(failedScreen);
         failedScreen?.SetActive(true);
         Runtime.Time.TimeScale = 0f;
         RefreshPlayInput();
-        RequestInterstitial();
+        RequestInterstitial(opening);
     }
 
     private IEnumerator Complete(float time)
@@ -121,6 +118,7 @@ public sealed partial class GameplayScript_Handler
         yield return Wait.Seconds(time);
         Runtime.Time.TimeScale = 0f;
         currentLevelModel?.SceneObject.SetActive(false);
+        var opening = !IsShown(completeScreen);
         completeScreen?.SetActive(true);
         RefreshPlayInput();
         var next = Runtime.Preferences.GetInt(GameplayScene.SelectedLevelKey) + 1;
@@ -130,6 +128,6 @@ public sealed partial class GameplayScript_Handler
             LevelProgress.Unlock(next);
         }
 
-        RequestInterstitial();
+        RequestInterstitial(opening);
     }
 }
