@@ -24,6 +24,11 @@ public sealed partial class GameplayControls : Behaviour
 
     public TouchStick? lookArea;
 
+    /// <summary>Run stays on from one tap to the next: with one pointer the stick could not be steered while run is held.</summary>
+    public TouchButton? runButton;
+
+    private static readonly System.Numerics.Vector4 RunOnTint = new(1f, 0.78f, 0.38f, 1f);
+
     private bool? _shown;
 
     /// <summary>The controls are wanted: the screen is a touch screen, or a finger has touched it.</summary>
@@ -44,6 +49,8 @@ public sealed partial class GameplayControls : Behaviour
         var controls = new SceneObject(handler.Runtime, "Gameplay controls").AddComponent<GameplayControls>();
         controls.touchControls = touch;
         controls.lookArea = MakeLookArea(touch.Transform.Find(LookStickName)?.SceneObject);
+        controls.runButton = touch.Transform.Find(RunButtonName)?.SceneObject.GetComponent<TouchButton>();
+        controls.runButton?.Toggles = true;
         var pieces = new List<SceneObject>();
         for (var i = 0; i < touch.Transform.ChildCount; i++)
         {
@@ -62,6 +69,11 @@ public sealed partial class GameplayControls : Behaviour
         if (lookArea is { Knob: { } knob })
         {
             knob.SceneObject.SetActive(lookArea.IsHeld);
+        }
+
+        if (runButton?.GetComponent<Image>() is { } face)
+        {
+            face.Color = runButton.IsOn ? RunOnTint : System.Numerics.Vector4.One;
         }
     }
 
