@@ -102,6 +102,24 @@ public sealed class GameplayControlsTests
         Assert.Equal(6, handler.gpButtons.Count(b => b.ActiveInHierarchy));
     }
 
+    [Fact]
+    public void The_pause_button_pauses_and_stays_when_a_cut_scene_puts_the_play_controls_away()
+    {
+        using var runner = Open(touchScreen: true, out var controls);
+        var handler = GameplayScript_Handler.gsh!;
+        var pause = Piece(controls, GameplayControls.PauseButtonName);
+
+        handler.HideButtons();
+        Assert.True(pause.ActiveInHierarchy);
+        PointAt(runner, pause, Vector2.Zero);
+        runner.Input.Hold(Key.MouseLeft);
+        runner.Step(2);
+        runner.Input.Release(Key.MouseLeft);
+        runner.Step(2);
+
+        Assert.True(handler.pauseScreen!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1280, 720, false)]
     [InlineData(720, 1280, true)]

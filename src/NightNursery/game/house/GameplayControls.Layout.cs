@@ -11,6 +11,7 @@ public sealed partial class GameplayControls
     public const string LookStickName = "Look stick";
     public const string LookAreaName = "Look area";
     public const string RunButtonName = "Run button";
+    public const string PauseButtonName = "Pause button";
 
     private static readonly Vector2 BottomLeft = Vector2.Zero;
     private static readonly Vector2 BottomRight = new(1f, 0f);

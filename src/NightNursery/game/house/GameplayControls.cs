@@ -58,8 +58,27 @@ public sealed partial class GameplayControls : Behaviour
         }
 
         handler.gpButtons = [.. handler.gpButtons, .. pieces];
+        BuildPauseButton(touch, handler);
         controls.Layout();
         return controls;
+    }
+
+    /// <summary>
+    /// A finger has no Escape key: the pause button sits in the top corner, and stays while cut scenes and
+    /// the failure sequence put the play controls away, since pausing is open at any moment.
+    /// </summary>
+    private static void BuildPauseButton(SceneObject touch, GameplayScript_Handler handler)
+    {
+        var corner = new System.Numerics.Vector2(1f);
+        var face = touch.GetComponent<UIRect>()!.CreateChild(PauseButtonName, new RectPlacement(corner, corner, new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(-62f, -58f), new System.Numerics.Vector2(76f))).SceneObject.AddComponent<Image>();
+        face.Sprite = KivraHud.ButtonFace;
+        foreach (var x in new[] { -9f, 9f })
+        {
+            var bar = face.Rect.CreateChild("Bar", RectPlacement.Default with { AnchoredPosition = new System.Numerics.Vector2(x, 0f), SizeOffset = new System.Numerics.Vector2(9f, 28f) }).SceneObject.AddComponent<Image>();
+            (bar.Color, bar.RaycastTarget) = (new System.Numerics.Vector4(1f, 0.97f, 0.9f, 0.85f), false);
+        }
+
+        face.SceneObject.AddComponent<Button>().Clicked.AddListener(handler.pauseGameDialoug);
     }
 
     protected override void OnLateUpdate()
