@@ -96,6 +96,12 @@ public sealed class GameplayControlsTests
         var handler = GameplayScript_Handler.gsh!;
         Assert.Equal(6, handler.gpButtons.Count(b => b.Transform.Parent == controls.touchControls.Transform && b.ActiveInHierarchy));
 
+        // As the item ray shows it when the view aims at something to use (the ray itself held still).
+        SceneObject.FindFirst<RaycasterScript>()!.Enabled = false;
+        controls.interactPrompt!.SetActive(true);
+        runner.Step();
+        Assert.NotEqual(Vector4.One, controls.interactFace!.Color);
+
         handler.HideButtons();
         Assert.DoesNotContain(handler.gpButtons, b => b.ActiveInHierarchy);
         handler.ShowButtons();

@@ -27,7 +27,13 @@ public sealed partial class GameplayControls : Behaviour
     /// <summary>Run stays on from one tap to the next: with one pointer the stick could not be steered while run is held.</summary>
     public TouchButton? runButton;
 
-    private static readonly System.Numerics.Vector4 RunOnTint = new(1f, 0.78f, 0.38f, 1f);
+    public Image? interactFace;
+
+    /// <summary>The play screen's prompt that is up while the view aims at something to use; the interact button glows with it.</summary>
+    public SceneObject? interactPrompt;
+
+    /// <summary>A button that is on, or that has something to do, glows amber.</summary>
+    private static readonly System.Numerics.Vector4 GlowTint = new(1f, 0.78f, 0.38f, 1f);
 
     private bool? _shown;
 
@@ -51,6 +57,8 @@ public sealed partial class GameplayControls : Behaviour
         controls.lookArea = MakeLookArea(touch.Transform.Find(LookStickName)?.SceneObject);
         controls.runButton = touch.Transform.Find(RunButtonName)?.SceneObject.GetComponent<TouchButton>();
         controls.runButton?.Toggles = true;
+        controls.interactFace = touch.Transform.Find(InteractButtonName)?.SceneObject.GetComponent<Image>();
+        controls.interactPrompt = SceneObject.FindFirst<RaycasterScript>(includeInactive: true)?.InteractButton;
         var pieces = new List<SceneObject>();
         for (var i = 0; i < touch.Transform.ChildCount; i++)
         {
@@ -92,8 +100,10 @@ public sealed partial class GameplayControls : Behaviour
 
         if (runButton?.GetComponent<Image>() is { } face)
         {
-            face.Color = runButton.IsOn ? RunOnTint : System.Numerics.Vector4.One;
+            face.Color = runButton.IsOn ? GlowTint : System.Numerics.Vector4.One;
         }
+
+        interactFace?.Color = interactPrompt is { ActiveInHierarchy: true } ? GlowTint : System.Numerics.Vector4.One;
     }
 
     /// <summary>The look stick of the HUD, grown into an invisible area under the other controls that centres where it is pressed.</summary>
