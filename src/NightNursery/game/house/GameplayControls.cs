@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
@@ -33,7 +34,7 @@ public sealed partial class GameplayControls : Behaviour
     public SceneObject? interactPrompt;
 
     /// <summary>A button that is on, or that has something to do, glows amber.</summary>
-    private static readonly System.Numerics.Vector4 GlowTint = new(1f, 0.78f, 0.38f, 1f);
+    private static readonly Vector4 GlowTint = new(1f, 0.78f, 0.38f, 1f);
 
     private bool? _shown;
 
@@ -77,13 +78,15 @@ public sealed partial class GameplayControls : Behaviour
     /// </summary>
     private static void BuildPauseButton(SceneObject touch, GameplayScript_Handler handler)
     {
-        var corner = new System.Numerics.Vector2(1f);
-        var face = touch.GetComponent<UIRect>()!.CreateChild(PauseButtonName, new RectPlacement(corner, corner, new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(-62f, -58f), new System.Numerics.Vector2(76f))).SceneObject.AddComponent<Image>();
+        var corner = Vector2.One;
+        var placement = new RectPlacement(corner, corner, new Vector2(0.5f), new Vector2(-62f, -58f), new Vector2(76f));
+        var face = touch.GetComponent<UIRect>()!.CreateChild(PauseButtonName, placement).SceneObject.AddComponent<Image>();
         face.Sprite = KivraHud.ButtonFace;
         foreach (var x in new[] { -9f, 9f })
         {
-            var bar = face.Rect.CreateChild("Bar", RectPlacement.Default with { AnchoredPosition = new System.Numerics.Vector2(x, 0f), SizeOffset = new System.Numerics.Vector2(9f, 28f) }).SceneObject.AddComponent<Image>();
-            (bar.Color, bar.RaycastTarget) = (new System.Numerics.Vector4(1f, 0.97f, 0.9f, 0.85f), false);
+            var bar = face.Rect.CreateChild("Bar", RectPlacement.Default with { AnchoredPosition = new Vector2(x, 0f), SizeOffset = new Vector2(9f, 28f) })
+                .SceneObject.AddComponent<Image>();
+            (bar.Color, bar.RaycastTarget) = (new Vector4(1f, 0.97f, 0.9f, 0.85f), false);
         }
 
         face.SceneObject.AddComponent<Button>().Clicked.AddListener(handler.pauseGameDialoug);
@@ -100,10 +103,10 @@ public sealed partial class GameplayControls : Behaviour
 
         if (runButton?.GetComponent<Image>() is { } face)
         {
-            face.Color = runButton.IsOn ? GlowTint : System.Numerics.Vector4.One;
+            face.Color = runButton.IsOn ? GlowTint : Vector4.One;
         }
 
-        interactFace?.Color = interactPrompt is { ActiveInHierarchy: true } ? GlowTint : System.Numerics.Vector4.One;
+        interactFace?.Color = interactPrompt is { ActiveInHierarchy: true } ? GlowTint : Vector4.One;
     }
 
     /// <summary>The look stick of the HUD, grown into an invisible area under the other controls that centres where it is pressed.</summary>
@@ -120,7 +123,7 @@ public sealed partial class GameplayControls : Behaviour
         if (lookStick.GetComponent<Image>() is { } pad)
         {
             // Seen through, yet still hit by a press, so the whole area answers.
-            (pad.Sprite, pad.Color) = (null, new System.Numerics.Vector4(0f));
+            (pad.Sprite, pad.Color) = (null, new Vector4(0f));
         }
 
         stick.Knob?.SceneObject.SetActive(false);
