@@ -170,4 +170,14 @@ public class TouchControlTests
         ui.Step();
         Assert.False(jump.IsOn);
     }
+
+    [Theory]
+    [InlineData(Engine.Platform.RuntimePlatform.Android, true)]
+    [InlineData(Engine.Platform.RuntimePlatform.IPhone, true)]
+    [InlineData(Engine.Platform.RuntimePlatform.LinuxPlayer, false)]
+    public void A_runtime_on_a_phone_starts_with_a_touch_screen(Engine.Platform.RuntimePlatform platform, bool touch)
+    {
+        using var runner = new HeadlessRunner(new HeadlessRunnerOptions { Platform = platform });
+        Assert.Equal(touch, runner.Runtime.Input.TouchScreen);
+    }
 }
