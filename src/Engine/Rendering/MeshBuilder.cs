@@ -140,9 +140,10 @@ public sealed class MeshBuilder
     /// <summary>
     /// Turns a profile around the Y axis in <paramref name="sides"/> steps. Each profile point is a
     /// radius, a height and the outward normal in that half-plane (x: away from the axis, y: up), listed
-    /// from bottom to top; a radius of zero closes the surface in a point.
+    /// from bottom to top; a radius of zero closes the surface in a point. The axis stands on
+    /// <paramref name="origin"/>, so several turned parts can share one mesh.
     /// </summary>
-    public void AddRevolution(ReadOnlySpan<(float Radius, float Height, Vector2 Normal)> profile, int sides)
+    public void AddRevolution(ReadOnlySpan<(float Radius, float Height, Vector2 Normal)> profile, int sides, Vector3 origin = default)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(sides, 3);
         ArgumentOutOfRangeException.ThrowIfLessThan(profile.Length, 2);
@@ -156,7 +157,7 @@ public sealed class MeshBuilder
                 // Starting on +Z and turning towards +X, so the texture reads left to right from outside.
                 var angle = MathF.Tau * j / sides;
                 var (sin, cos) = MathF.SinCos(angle);
-                var position = new Vector3(radius * sin, height, radius * cos);
+                var position = origin + new Vector3(radius * sin, height, radius * cos);
                 var direction = Vector3.Normalize(new Vector3(normal.X * sin, normal.Y, normal.X * cos));
                 AddVertex(position, direction, new Vector2(1 - ((float)j / sides), 1 - lengths[i]));
             }
