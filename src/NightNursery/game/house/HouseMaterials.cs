@@ -57,6 +57,8 @@ public sealed class HouseMaterials
 
     public Material Teddy { get; } = new("Teddy") { Texture = LabTextures.Carpet, Color = new Vector4(0.72f, 0.5f, 0.3f, 1f) };
 
+    public Material CatFur { get; } = new("Cat fur") { Color = new Vector4(0.55f, 0.5f, 0.47f, 1f), Emissive = new Vector3(0.02f, 0.018f, 0.016f) };
+
     public Material Brass { get; } = new("Brass") { Color = new Vector4(0.85f, 0.7f, 0.3f, 1f), Emissive = new Vector3(0.08f, 0.06f, 0.02f) };
 
     public Material BookCover { get; } = new("Book cover") { Color = new Vector4(0.2f, 0.38f, 0.3f, 1f), Emissive = new Vector3(0.01f, 0.02f, 0.015f) };
