@@ -32,6 +32,11 @@ public static class Program
             return SimulateCommand.Run(args, output, error);
         }
 
+        if (Soak.SoakCommandLine.IsSoak(args))
+        {
+            return Soak.SoakCommand.Run(args, output, error);
+        }
+
         var parsed = CommandLine.Parse(args);
         if (parsed.Options is not { } options)
         {
@@ -44,6 +49,7 @@ public static class Program
         {
             output.WriteLine(CommandLine.HelpText);
             output.WriteLine(SimulateCommandLine.HelpText);
+            output.WriteLine(Soak.SoakCommandLine.HelpText);
             return ExitOk;
         }
 
