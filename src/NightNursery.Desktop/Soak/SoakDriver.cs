@@ -18,6 +18,7 @@ public sealed class SoakDriver
     private readonly SoakLedger _ledger = new();
     private readonly SoakErrors _errors = new();
     private readonly List<SoakMemory> _memory = [];
+    private readonly SortedDictionary<string, int> _hostTraffic = new(StringComparer.Ordinal);
     private int _restarts;
     private int _stateLost;
     private int _crashes;
@@ -82,6 +83,7 @@ public sealed class SoakDriver
             WallSeconds = wall.Seconds,
         };
         _output.Write(_errors.Describe());
+        _output.WriteLine("soak host calls and answers: " + string.Join(", ", _hostTraffic.Select(p => $"{p.Key} {p.Value}")));
         _output.WriteLine("soak memory by game process (game hours lived, first and last resident MB, growth first to last window):");
         foreach (var memory in _memory.Where(m => m.LifeSeconds > 0))
         {
@@ -139,6 +141,11 @@ public sealed class SoakDriver
 
                     failures = Math.Max(failures, report.Failures);
                     level = report.Level ?? level;
+                    foreach (var (name, count) in report.Calls ?? [])
+                    {
+                        _hostTraffic[name] = _hostTraffic.GetValueOrDefault(name) + count;
+                    }
+
                     faults.Apply(t);
                     break;
             }

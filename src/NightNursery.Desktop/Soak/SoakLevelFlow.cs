@@ -8,7 +8,8 @@ namespace NightNursery.Desktop.Soak;
 /// <summary>
 /// Plays the levels in turn the way a player moves through the game: picks the next level on the main
 /// menu (a locked one through its rewarded video while the switch allows it), lets the autoplay bot play
-/// it until it is completed or failed, takes the revive now and then, and goes back to the menu. Now and then it
+/// most of them to their end and leaves the others to run out, takes the revive now and then, and goes
+/// back to the menu. Now and then it
 /// changes an option first, and it keeps a play record in the toolkit's preference file.
 /// </summary>
 public sealed class SoakLevelFlow
@@ -24,6 +25,9 @@ public sealed class SoakLevelFlow
 
     /// <summary>Game seconds the failed screen may stay after a revive was asked for, before the level is left.</summary>
     public const double ReviveWait = 90;
+
+    /// <summary>The share of levels started from the menu and left to run out, so revives and their videos come up too.</summary>
+    public const double HandsOffShare = 0.25;
 
     /// <summary>Game seconds a player looks at the complete or failed screen before going home.</summary>
     public const double EndScreenPause = 3;
@@ -177,9 +181,10 @@ public sealed class SoakLevelFlow
 
         _attempts++;
         _since = now;
-        if (!LevelProgress.IsUnlocked(level))
+        if (!LevelProgress.IsUnlocked(level) || _random.NextDouble() < HandsOffShare)
         {
-            // The menu offers the video that unlocks it; the next try plays it.
+            // The menu offers the video that unlocks a locked level, and the next try plays it; an open
+            // one it loads for a player who then leaves the controls alone until the countdown runs out.
             menu.selectLevel(level);
             return;
         }
