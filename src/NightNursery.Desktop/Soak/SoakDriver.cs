@@ -26,6 +26,8 @@ public sealed class SoakDriver
     private int _levelsPlayed;
     private int _levelsCompleted;
     private int _nextKill;
+    private double _lastT;
+    private string _toolkitFile = "Player Prefs X.dat";
 
     public SoakDriver(SoakArguments arguments, TextWriter output)
     {
@@ -94,8 +96,6 @@ public sealed class SoakDriver
         return figures;
     }
 
-    private double _lastT;
-    private string _toolkitFile = "Player Prefs X.dat";
 
     private (double T, int Level, bool Done) RunProcess(double from, int level, string dataFolder, Uri server, SoakSwitchFaults faults)
     {

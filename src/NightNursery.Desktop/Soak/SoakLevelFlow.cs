@@ -218,8 +218,15 @@ public sealed class SoakLevelFlow
     {
         if (PlayerPrefsX.InstanceAvailable && PlayerPrefsX.Instance is { Dictionary: not null } toolkit)
         {
-            toolkit.Set("soak.levelsPlayed", toolkit.Get("soak.levelsPlayed", 0) + 1);
-            toolkit.Set("soak.lastLevel", $"{_levelIndex}:{result}");
+            try
+            {
+                toolkit.Set("soak.levelsPlayed", toolkit.Get("soak.levelsPlayed", 0) + 1);
+                toolkit.Set("soak.lastLevel", $"{_levelIndex}:{result}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error("soak: the toolkit's preference file could not be written: " + e.Message);
+            }
         }
     }
 }
