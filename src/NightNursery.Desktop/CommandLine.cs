@@ -29,6 +29,7 @@ public static class CommandLine
           --switch-server URL send switch and heartbeat requests to URL instead of a stand-in started on loopback
           --offline           start no switch server: the game uses its built-in switch document
           --inspector         open the operations inspector at once (F1 or a long press in the top-left corner toggles it)
+          --touch             treat the window as a phone's touch screen: the pointer is a finger and the play controls show
           --switch-user b|white  how the switch server stand-in classifies the player (default b)
           --switch-log FILE   write every request the switch server stand-in sees to FILE as JSON lines
           --autoplay N|all    the bot plays level N (1 is the menu's first) or every level in turn through the
@@ -66,6 +67,9 @@ public static class CommandLine
                     continue;
                 case "--inspector":
                     options = options with { Inspector = true };
+                    continue;
+                case "--touch":
+                    options = options with { Touch = true };
                     continue;
                 case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames" or "--switch-server" or "--size" or "--switch-user" or "--switch-log" or "--autoplay":
                     break;

@@ -43,6 +43,7 @@ public static class WindowSession
         }
 
         EngineRuntime.Default = runtime;
+        runtime.Input.TouchScreen = options.Touch;
         var host = HostSetup.Install(runtime, options, dataFolder, windowed: true);
         using var switchServer = SwitchServerLaunch.Start(options, runtime, host.Presenter.ShowToast);
         using var failures = new FailureNotice(runtime, host.Presenter.ShowToast, quietSeconds: 5);
@@ -61,7 +62,7 @@ public static class WindowSession
                 runtime.Scenes.Load(scene);
             }
 
-            Log.Info($"Window run of scene '{scene}' with data in {dataFolder}.");
+            Log.Info(autoplay is null ? $"Window run of scene '{scene}' with data in {dataFolder}." : $"Window run of the autoplay with data in {dataFolder}.");
             return options.Screenshot is { } path ? TakeScreenshot(loop, path, options.Frames, output, error) : RunUntilQuit(loop, window, runtime, dataFolder, autoplay);
         }
         finally

@@ -52,8 +52,9 @@ internal static class SwitchServerRoutes
         else if (!path.StartsWith(ControlPath, StringComparison.Ordinal) && !await Admit(server).ConfigureAwait(false))
         {
             // A dropped connection, not an error status: that is what a phone without network sees.
-            context.Abort();
+            // Logged before the drop, so whoever sees the failure also finds it in the log.
             server.Log.Add(request.Method, Truncate(path), Truncate(query), 0);
+            context.Abort();
             return;
         }
         else if (!path.StartsWith(ControlPath, StringComparison.Ordinal) && server.Fault != SwitchServerFault.None)

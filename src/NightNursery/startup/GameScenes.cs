@@ -17,6 +17,7 @@ public static class GameScenes
         FormGalleryScene.Register(catalog);
         FrontEndPreview.Register(catalog);
         BabyPreview.Register(catalog);
+        PlayScreensPreview.Register(catalog);
         catalog.RegisterScene(SplashScene.Name, _ => SplashScene.Build(EngineRuntime.Current));
         catalog.RegisterScene(IntroScene.Name, _ => IntroScene.Build(EngineRuntime.Current));
         catalog.RegisterScene(MainMenuScene.Name, _ => MainMenuScene.Build(EngineRuntime.Current));

@@ -44,6 +44,7 @@ public sealed class ControllerManagerTests : IDisposable
         Assert.Equal((book, true), (_hands.ObjectToActivate, _hands.hasPicked));
         Assert.True(_hands.Anim!.IsInState(HandAnimation.Hold));
         Assert.True(Vector3.Distance(HandAnimation.HoldPose, _hands.Transform.LocalPosition) < 0.01f);
+        Assert.True(_hands.Transform.Find(HandModel.Name)!.SceneObject.ActiveSelf);
 
         Look(180f);
         _ray.PickAndDrop();
@@ -52,6 +53,7 @@ public sealed class ControllerManagerTests : IDisposable
         Assert.All(_hands.ThingsinHand, p => Assert.False(p.ActiveSelf));
         Assert.True(_hands.Anim.IsInState(HandAnimation.Idle));
         Assert.Equal(HandAnimation.RestPose, _hands.Transform.LocalPosition);
+        Assert.False(_hands.Transform.Find(HandModel.Name)!.SceneObject.ActiveSelf);
     }
 
     [Fact]

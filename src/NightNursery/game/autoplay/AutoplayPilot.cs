@@ -64,7 +64,7 @@ internal sealed partial class AutoplayPilot : IInputDevice
     {
         if (Result is null)
         {
-            Fail(reason);
+            Fail(_view is null ? $"{reason}: the level never started" : reason);
         }
     }
 

@@ -41,8 +41,8 @@ public sealed record AutoplayResult
             return string.Create(CultureInfo.InvariantCulture, $"{File}: completed in {GameSeconds:0.0} game seconds ({CountdownLeft:0.0} s left on the countdown)");
         }
 
-        var step = FailedStep is { } index ? $"route[{index}] ({Step})" : "after the route";
+        var step = FailedStep is { } index ? $"route[{index}] ({Step}) failed" : "failed";
         var at = string.Create(CultureInfo.InvariantCulture, $"[{PlayerPosition.X:0.00}, {PlayerPosition.Y:0.00}, {PlayerPosition.Z:0.00}]");
-        return string.Create(CultureInfo.InvariantCulture, $"{File}: {step} failed after {GameSeconds:0.0} game seconds: {Reason}; the player stood at {at}");
+        return string.Create(CultureInfo.InvariantCulture, $"{File}: {step} after {GameSeconds:0.0} game seconds: {Reason}; the player stood at {at}");
     }
 }

@@ -47,9 +47,11 @@ public static class GameplayScene
         var handler = new SceneObject(runtime, "Gameplay").AddComponent<GameplayScript_Handler>();
         var ray = ControllerManager.Build(runtime, m, player.Camera.SceneObject);
         GameplayHud.Build(runtime, handler, ray);
+        PlayScreens.Build(runtime, handler);
         handler.Levels = models.Select(model => model.SceneObject).ToArray();
         handler.player = player.Root.Transform;
         GameplayAdPoints.Place(runtime, handler);
+        GameplayControls.Build(handler);
         NurseryBaby.Build(runtime, handler, player.Camera.Transform, player.Root.Transform);
         if (models.Length > 0)
         {

@@ -7,19 +7,21 @@ namespace TarvoloGame;
 /// <summary>The house's materials, made once per build so a lamp switched in one run stays switched only there.</summary>
 public sealed class HouseMaterials
 {
-    public Material Boards { get; } = new("Floorboards") { Texture = LabTextures.Floorboards };
+    public Material Boards { get; } = new("Floorboards") { Texture = HouseTextures.Floorboards };
 
-    public Material Tiles { get; } = new("Tiles") { Texture = HouseTextures.Tiles };
+    public Material Tiles { get; } = new("Tiles") { Texture = HouseTextures.FloorTiles };
 
-    public Material WallTiles { get; } = new("Wall tiles") { Texture = HouseTextures.Tiles, Color = new Vector4(0.8f, 0.9f, 0.92f, 1f) };
+    public Material WallTiles { get; } = new("Wall tiles") { Texture = HouseTextures.WallTiles };
 
     public Material Carpet { get; } = new("Carpet") { Texture = LabTextures.Carpet, Color = new Vector4(0.8f, 0.75f, 0.9f, 1f) };
 
     public Material Concrete { get; } = new("Concrete") { Texture = HouseTextures.Concrete };
 
-    public Material Wallpaper { get; } = new("Wallpaper") { Texture = LabTextures.Wallpaper };
+    public Material Wallpaper { get; } = new("Wallpaper") { Texture = HouseTextures.HallwayWallpaper };
 
-    public Material NurseryWallpaper { get; } = new("Nursery wallpaper") { Texture = LabTextures.Wallpaper, Color = new Vector4(1f, 0.86f, 0.9f, 1f) };
+    public Material NurseryWallpaper { get; } = new("Nursery wallpaper") { Texture = HouseTextures.NurseryWallpaper };
+
+    public Material LivingRoomWallpaper { get; } = new("Living room wallpaper") { Texture = HouseTextures.LivingRoomWallpaper };
 
     public Material Ceiling { get; } = new("Ceiling") { Texture = LabTextures.Ceiling };
 
@@ -27,11 +29,11 @@ public sealed class HouseMaterials
 
     public Material Door { get; } = new("Door") { Texture = LabTextures.PaintedWood, Color = new Vector4(0.85f, 0.8f, 0.72f, 1f) };
 
-    public Material Wood { get; } = new("Furniture") { Texture = LabTextures.Floorboards, Color = new Vector4(0.75f, 0.62f, 0.55f, 1f) };
+    public Material Wood { get; } = new("Furniture") { Texture = HouseTextures.FurnitureWood };
 
-    public Material Fabric { get; } = new("Upholstery") { Texture = LabTextures.Carpet, Color = new Vector4(0.45f, 0.36f, 0.5f, 1f) };
+    public Material Fabric { get; } = new("Upholstery") { Texture = HouseTextures.Upholstery };
 
-    public Material Blanket { get; } = new("Blanket") { Color = new Vector4(0.36f, 0.46f, 0.68f, 1f) };
+    public Material Blanket { get; } = new("Blanket") { Texture = HouseTextures.Bedding };
 
     public Material Porcelain { get; } = new("Porcelain") { Color = new Vector4(0.92f, 0.93f, 0.95f, 1f) };
 
@@ -65,7 +67,7 @@ public sealed class HouseMaterials
 
     public Material Cherry { get; } = new("Cherry") { Color = new Vector4(0.78f, 0.1f, 0.12f, 1f), Emissive = new Vector3(0.08f, 0.01f, 0.01f) };
 
-    public Material Bark { get; } = new("Bark") { Texture = LabTextures.Floorboards, Color = new Vector4(0.55f, 0.42f, 0.3f, 1f) };
+    public Material Bark { get; } = new("Bark") { Texture = HouseTextures.FurnitureWood, Color = new Vector4(0.7f, 0.6f, 0.5f, 1f) };
 
     public Material NappyTab { get; } = new("Nappy tab") { Color = new Vector4(0.55f, 0.75f, 0.92f, 1f) };
 

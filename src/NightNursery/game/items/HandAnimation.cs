@@ -70,7 +70,9 @@ public static class HandAnimation
             return new Vector3(0.12f + (0.06f * sin), -0.3f + (0.015f * cos * cos), 0.45f);
         });
 
+    // The hand is switched off while it rests out of sight, so nothing is drawn for it between errands.
     private static Clip Keyed(Clip clip, Func<float, Vector3> pose) => clip
+        .AddCurve(HandModel.Name + ":active", _ => clip.Name == Idle ? 0f : 1f)
         .AddCurve("position.x", t => pose(t).X)
         .AddCurve("position.y", t => pose(t).Y)
         .AddCurve("position.z", t => pose(t).Z);

@@ -11,9 +11,11 @@ namespace TarvoloGame;
 /// </summary>
 public static class HandModel
 {
+    public const string Name = "Hand";
+
     public static void Build(EngineRuntime runtime, HouseMaterials m, Transform hands)
     {
-        var hand = new SceneObject(runtime, "Hand");
+        var hand = new SceneObject(runtime, Name);
         hand.Transform.SetParent(hands, keepWorldPlacement: false);
         Piece(runtime, "Palm", Rounded(new Vector3(0.085f, 0.028f, 0.1f), 0.01f), m.Skin, hand.Transform, new Vector3(0f, -0.016f, -0.005f), Vector3.Zero);
         Piece(runtime, "Thumb", Rounded(new Vector3(0.022f, 0.055f, 0.024f), 0.008f), m.Skin, hand.Transform, new Vector3(-0.05f, 0.008f, 0.01f), new Vector3(0f, 0f, 18f));

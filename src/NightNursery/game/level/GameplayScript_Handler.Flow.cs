@@ -19,17 +19,28 @@ public sealed partial class GameplayScript_Handler
 
     public void pauseGameDialoug()
     {
+        playButtonSound();
+        var opening = !IsShown(pauseScreen);
         pauseScreen?.SetActive(true);
         Runtime.Time.TimeScale = SlowMotionScale;
         currentLevelModel?.timerScript?.PauseTimer();
-        RequestInterstitial();
+        RefreshPlayInput();
+
+        // Back pressed on an open pause screen keeps it open; it is not a second opening to show an ad for.
+        if (opening)
+        {
+            RequestInterstitial();
+        }
     }
 
     public void resumeGameplay()
     {
+        playButtonSound();
+        optionsPanel?.SceneObject.SetActive(false);
         pauseScreen?.SetActive(false);
         Runtime.Time.TimeScale = 1f;
         currentLevelModel?.timerScript?.ResumeTimer();
+        RefreshPlayInput();
     }
 
     /// <summary>The level is lost for good: no revive on the failed screen.</summary>
@@ -55,6 +66,7 @@ public sealed partial class GameplayScript_Handler
         ShowButtons();
         failedScreen?.SetActive(false);
         Runtime.Time.TimeScale = 1f;
+        RefreshPlayInput();
         if (currentLevelModel?.timerScript is { } timer)
         {
             timer.ResetTimer(ReviveSeconds);
@@ -73,10 +85,10 @@ public sealed partial class GameplayScript_Handler
         StartRoutine(Complete(time));
     }
 
-    /// <summary>Back (Escape) opens the pause screen over whatever is showing.</summary>
+    /// <summary>Back (Escape) opens the pause screen over whatever is showing, until the level is being left.</summary>
     protected override void OnLateUpdate()
     {
-        if (Runtime.Input.WasPressed(Key.Escape))
+        if (Runtime.Input.WasPressed(Key.Escape) && Leaving is null)
         {
             pauseGameDialoug();
         }
@@ -89,6 +101,7 @@ public sealed partial class GameplayScript_Handler
         yield return Wait.Seconds(FailedScreenDelay);
         failedScreen?.SetActive(true);
         Runtime.Time.TimeScale = SlowMotionScale;
+        RefreshPlayInput();
         RequestInterstitial();
     }
 
@@ -98,6 +111,7 @@ public sealed partial class GameplayScript_Handler
         yield return Wait.Seconds(FinalFailureDelay);
         failedScreen?.SetActive(true);
         Runtime.Time.TimeScale = 0f;
+        RefreshPlayInput();
         RequestInterstitial();
     }
 
@@ -107,6 +121,7 @@ public sealed partial class GameplayScript_Handler
         Runtime.Time.TimeScale = 0f;
         currentLevelModel?.SceneObject.SetActive(false);
         completeScreen?.SetActive(true);
+        RefreshPlayInput();
         var next = Runtime.Preferences.GetInt(GameplayScene.SelectedLevelKey) + 1;
         if (GameEntry.Exists)
         {

@@ -39,6 +39,20 @@ public static class MenuTexts
         ["on"] = ("On", "开"),
         ["off"] = ("Off", "关"),
         ["lang.name"] = ("English", "简体中文"),
+        ["play.paused"] = ("Paused", "游戏暂停"),
+        ["play.paused.line"] = ("The baby is still asleep. Keep it that way.", "宝宝还在睡，别出声。"),
+        ["play.resume"] = ("Resume", "继续"),
+        ["play.restart"] = ("Restart", "重新开始"),
+        ["play.menu"] = ("Main menu", "返回主页"),
+        ["play.failed"] = ("Level failed", "关卡失败"),
+        ["play.failed.line"] = ("The baby woke up before the house was ready.", "家里还没收拾好，宝宝就醒了。"),
+        ["play.revive"] = ("+30 seconds", "再来30秒"),
+        ["play.complete"] = ("Level complete!", "关卡完成！"),
+        ["play.complete.line"] = ("The house is tidy and the baby sleeps on.", "家里收拾好了，宝宝还在安睡。"),
+        ["play.next"] = ("Next level", "下一关"),
+        ["play.again"] = ("Play again", "重玩"),
+        ["play.home"] = ("Home", "主页"),
+        ["play.leaving"] = ("Heading back to the menu…", "正在返回主页…"),
     };
 
     public static IEnumerable<string> Keys => Texts.Keys;

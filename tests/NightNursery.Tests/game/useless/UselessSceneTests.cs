@@ -10,6 +10,7 @@ using TarvoloPCC;
 namespace NightNursery.Tests.Game.Useless;
 
 /// <summary>The ad test bench opened from the game: its buttons, and the dialog that reports its own rewarded videos.</summary>
+[Collection(FrontEndCollection.Name)]
 public sealed class UselessSceneTests
 {
     [Theory]
