@@ -46,6 +46,7 @@ public sealed class SoakLevelFlow
     private double _since;
     private double _revivedAt = double.NaN;
     private double _leaveAt = double.PositiveInfinity;
+    private string? _lastResult;
 
     /// <param name="ended">Told the level index and "completed", "failed" or "stuck" as each level ends.</param>
     public SoakLevelFlow(EngineRuntime runtime, Random random, int firstLevel, Action<int, string> ended)
@@ -73,10 +74,16 @@ public sealed class SoakLevelFlow
             }
             else if (now >= _leaveAt)
             {
-                // What the home button does: the menu, at normal speed after the screens' slow motion.
+                // The end screen's buttons: home mostly, now and then straight on to the next level.
                 _leaveAt = double.PositiveInfinity;
-                _runtime.Time.TimeScale = 1f;
-                _runtime.Scenes.Load(MainMenuScene.Name);
+                if (_lastResult == "completed" && _random.NextDouble() < 0.25)
+                {
+                    level.next();
+                }
+                else
+                {
+                    level.home();
+                }
             }
 
             return;
@@ -141,6 +148,7 @@ public sealed class SoakLevelFlow
         _menu = null;
         RecordInToolkit(result);
         _ended(_levelIndex, result);
+        _lastResult = result;
         _leaveAt = _runtime.Time.UnscaledTimeAsDouble + EndScreenPause;
     }
 
