@@ -12,6 +12,9 @@ namespace NightNursery.Desktop.Soak;
 /// </summary>
 public sealed class SoakDriver
 {
+    /// <summary>Game processes in a row that die before they play at all, after which the soak gives up.</summary>
+    public const int MaxStalledStarts = 5;
+
     private readonly SoakArguments _arguments;
     private readonly TextWriter _output;
     private readonly SoakSchedule _schedule;
@@ -55,12 +58,22 @@ public sealed class SoakDriver
             var t = 0.0;
             var level = 0;
             var done = false;
+            var stalled = 0;
             while (!done && t < _schedule.Seconds)
             {
                 faults.Apply(t);
+                var from = t;
+                var crashes = _crashes;
                 (t, level, done) = RunProcess(t, level, dataFolder, server.BaseAddress, faults);
                 var problems = _ledger.CheckDisk(dataFolder, _toolkitFile).ToList();
                 Lost(done ? "at the end" : $"after the game process stopped at {SoakSchedule.Clock(t)}", problems);
+                // A game that cannot start at all would be restarted for ever; a few tries without progress end the soak.
+                stalled = _crashes > crashes && t - from < SoakChild.TickSeconds ? stalled + 1 : 0;
+                if (stalled >= MaxStalledStarts)
+                {
+                    _output.WriteLine($"soak {SoakSchedule.Clock(t)}: the game process died {stalled} times in a row without playing; the soak stops here");
+                    break;
+                }
             }
         }
         finally
