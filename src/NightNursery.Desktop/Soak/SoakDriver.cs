@@ -109,7 +109,6 @@ public sealed class SoakDriver
         return figures;
     }
 
-
     private (double T, int Level, bool Done) RunProcess(double from, int level, string dataFolder, Uri server, SoakSwitchFaults faults)
     {
         var memory = new SoakMemory();
