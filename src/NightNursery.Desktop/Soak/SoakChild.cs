@@ -64,6 +64,8 @@ public static class SoakChild
         {
             var host = HostSetup.Install(runtime, options, dataFolder, windowed: false);
             using var hostLog = host.Log;
+            var calls = new Dictionary<string, int>(StringComparer.Ordinal);
+            hostLog.Added += entry => calls[entry.Name] = calls.GetValueOrDefault(entry.Name) + 1;
             using var switchServer = SwitchServerLaunch.Start(options, runtime);
             var prefsState = SoakState.Of(runtime.Preferences);
             GameStart.Prepare(runtime);
@@ -103,7 +105,7 @@ public static class SoakChild
 
                 if (hold.Requested)
                 {
-                    Report(new SoakReport { Kind = "held", T = Now(), Rss = Environment.WorkingSet, Failures = failures, Levels = flow.LevelsEnded, Level = flow.NextLevel });
+                    Report(new SoakReport { Kind = "held", T = Now(), Rss = Environment.WorkingSet, Failures = failures, Levels = flow.LevelsEnded, Level = flow.NextLevel, Calls = calls });
                     hold.Park();
                 }
 
@@ -113,7 +115,7 @@ public static class SoakChild
                 runner.Step();
             }
 
-            Report(new SoakReport { Kind = "done", T = Now(), Rss = Environment.WorkingSet, Failures = failures, Levels = flow.LevelsEnded, Level = flow.NextLevel });
+            Report(new SoakReport { Kind = "done", T = Now(), Rss = Environment.WorkingSet, Failures = failures, Levels = flow.LevelsEnded, Level = flow.NextLevel, Calls = calls });
             return Program.ExitOk;
         }
         finally

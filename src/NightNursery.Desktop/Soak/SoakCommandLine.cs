@@ -14,6 +14,8 @@ public static class SoakCommandLine
           --data-dir DIR      the game's data folder (default: a fresh folder under the temporary folder)
         """;
 
+    private static readonly HashSet<string> ValuedFlags = new(StringComparer.Ordinal) { "--soak", "--soak-seed", "--soak-from", "--soak-level", "--data-dir", "--switch-server" };
+
     public static bool IsSoak(IReadOnlyList<string> args) =>
         args.Any(a => a is "--soak" or ChildFlag || a.StartsWith("--soak=", StringComparison.Ordinal));
 
@@ -39,6 +41,11 @@ public static class SoakCommandLine
             {
                 result = result with { Child = true };
                 continue;
+            }
+
+            if (!ValuedFlags.Contains(flag))
+            {
+                throw new CommandLineException($"Unknown soak option '{argument}'.");
             }
 
             var value = equals > 2 ? argument[(equals + 1)..] : i + 1 < args.Count ? args[++i] : null;

@@ -12,12 +12,16 @@ namespace NightNursery.Desktop.Soak;
 /// </summary>
 public sealed class SoakDriver
 {
+    /// <summary>Game processes in a row that die before they play at all, after which the soak gives up.</summary>
+    public const int MaxStalledStarts = 5;
+
     private readonly SoakArguments _arguments;
     private readonly TextWriter _output;
     private readonly SoakSchedule _schedule;
     private readonly SoakLedger _ledger = new();
     private readonly SoakErrors _errors = new();
     private readonly List<SoakMemory> _memory = [];
+    private readonly SortedDictionary<string, int> _hostTraffic = new(StringComparer.Ordinal);
     private int _restarts;
     private int _stateLost;
     private int _crashes;
@@ -25,6 +29,8 @@ public sealed class SoakDriver
     private int _levelsPlayed;
     private int _levelsCompleted;
     private int _nextKill;
+    private double _lastT;
+    private string _toolkitFile = "Player Prefs X.dat";
 
     public SoakDriver(SoakArguments arguments, TextWriter output)
     {
@@ -52,12 +58,22 @@ public sealed class SoakDriver
             var t = 0.0;
             var level = 0;
             var done = false;
+            var stalled = 0;
             while (!done && t < _schedule.Seconds)
             {
                 faults.Apply(t);
+                var from = t;
+                var crashes = _crashes;
                 (t, level, done) = RunProcess(t, level, dataFolder, server.BaseAddress, faults);
                 var problems = _ledger.CheckDisk(dataFolder, _toolkitFile).ToList();
                 Lost(done ? "at the end" : $"after the game process stopped at {SoakSchedule.Clock(t)}", problems);
+                // A game that cannot start at all would be restarted for ever; a few tries without progress end the soak.
+                stalled = _crashes > crashes && t - from < SoakChild.TickSeconds ? stalled + 1 : 0;
+                if (stalled >= MaxStalledStarts)
+                {
+                    _output.WriteLine($"soak {SoakSchedule.Clock(t)}: the game process died {stalled} times in a row without playing; the soak stops here");
+                    break;
+                }
             }
         }
         finally
@@ -82,6 +98,7 @@ public sealed class SoakDriver
             WallSeconds = wall.Seconds,
         };
         _output.Write(_errors.Describe());
+        _output.WriteLine("soak host calls and answers: " + string.Join(", ", _hostTraffic.Select(p => $"{p.Key} {p.Value}")));
         _output.WriteLine("soak memory by game process (game hours lived, first and last resident MB, growth first to last window):");
         foreach (var memory in _memory.Where(m => m.LifeSeconds > 0))
         {
@@ -91,9 +108,6 @@ public sealed class SoakDriver
         _output.Write(figures.Format());
         return figures;
     }
-
-    private double _lastT;
-    private string _toolkitFile = "Player Prefs X.dat";
 
     private (double T, int Level, bool Done) RunProcess(double from, int level, string dataFolder, Uri server, SoakSwitchFaults faults)
     {
@@ -139,6 +153,11 @@ public sealed class SoakDriver
 
                     failures = Math.Max(failures, report.Failures);
                     level = report.Level ?? level;
+                    foreach (var (name, count) in report.Calls ?? [])
+                    {
+                        _hostTraffic[name] = _hostTraffic.GetValueOrDefault(name) + count;
+                    }
+
                     faults.Apply(t);
                     break;
             }

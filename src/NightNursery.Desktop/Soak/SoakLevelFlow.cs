@@ -8,7 +8,8 @@ namespace NightNursery.Desktop.Soak;
 /// <summary>
 /// Plays the levels in turn the way a player moves through the game: picks the next level on the main
 /// menu (a locked one through its rewarded video while the switch allows it), lets the autoplay bot play
-/// it until it is completed or failed, takes the revive now and then, and goes back to the menu. Now and then it
+/// most of them to their end and leaves the others to run out, takes the revive now and then, and goes
+/// back to the menu. Now and then it
 /// changes an option first, and it keeps a play record in the toolkit's preference file.
 /// </summary>
 public sealed class SoakLevelFlow
@@ -24,6 +25,9 @@ public sealed class SoakLevelFlow
 
     /// <summary>Game seconds the failed screen may stay after a revive was asked for, before the level is left.</summary>
     public const double ReviveWait = 90;
+
+    /// <summary>The share of levels started from the menu and left to run out, so revives and their videos come up too.</summary>
+    public const double HandsOffShare = 0.25;
 
     /// <summary>Game seconds a player looks at the complete or failed screen before going home.</summary>
     public const double EndScreenPause = 3;
@@ -42,6 +46,7 @@ public sealed class SoakLevelFlow
     private double _since;
     private double _revivedAt = double.NaN;
     private double _leaveAt = double.PositiveInfinity;
+    private string? _lastResult;
 
     /// <param name="ended">Told the level index and "completed", "failed" or "stuck" as each level ends.</param>
     public SoakLevelFlow(EngineRuntime runtime, Random random, int firstLevel, Action<int, string> ended)
@@ -69,10 +74,16 @@ public sealed class SoakLevelFlow
             }
             else if (now >= _leaveAt)
             {
-                // What the home button does: the menu, at normal speed after the screens' slow motion.
+                // The end screen's buttons: home mostly, now and then straight on to the next level.
                 _leaveAt = double.PositiveInfinity;
-                _runtime.Time.TimeScale = 1f;
-                _runtime.Scenes.Load(MainMenuScene.Name);
+                if (_lastResult == "completed" && _random.NextDouble() < 0.25)
+                {
+                    level.next();
+                }
+                else
+                {
+                    level.home();
+                }
             }
 
             return;
@@ -137,6 +148,7 @@ public sealed class SoakLevelFlow
         _menu = null;
         RecordInToolkit(result);
         _ended(_levelIndex, result);
+        _lastResult = result;
         _leaveAt = _runtime.Time.UnscaledTimeAsDouble + EndScreenPause;
     }
 
@@ -177,9 +189,10 @@ public sealed class SoakLevelFlow
 
         _attempts++;
         _since = now;
-        if (!LevelProgress.IsUnlocked(level))
+        if (!LevelProgress.IsUnlocked(level) || _random.NextDouble() < HandsOffShare)
         {
-            // The menu offers the video that unlocks it; the next try plays it.
+            // The menu offers the video that unlocks a locked level, and the next try plays it; an open
+            // one it loads for a player who then leaves the controls alone until the countdown runs out.
             menu.selectLevel(level);
             return;
         }
@@ -213,8 +226,15 @@ public sealed class SoakLevelFlow
     {
         if (PlayerPrefsX.InstanceAvailable && PlayerPrefsX.Instance is { Dictionary: not null } toolkit)
         {
-            toolkit.Set("soak.levelsPlayed", toolkit.Get("soak.levelsPlayed", 0) + 1);
-            toolkit.Set("soak.lastLevel", $"{_levelIndex}:{result}");
+            try
+            {
+                toolkit.Set("soak.levelsPlayed", toolkit.Get("soak.levelsPlayed", 0) + 1);
+                toolkit.Set("soak.lastLevel", $"{_levelIndex}:{result}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error("soak: the toolkit's preference file could not be written: " + e.Message);
+            }
         }
     }
 }

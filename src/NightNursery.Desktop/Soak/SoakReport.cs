@@ -48,6 +48,9 @@ public sealed record SoakReport
 
     public string? Result { get; init; }
 
+    /// <summary>Host calls and answers of this process by name ("held", "done").</summary>
+    public Dictionary<string, int>? Calls { get; init; }
+
     public string ToLine() => Prefix + JsonSerializer.Serialize(this, Json);
 
     /// <summary>The report on <paramref name="line"/>, or null for any other line the process writes.</summary>
