@@ -43,7 +43,7 @@ public static class WindowSession
         }
 
         EngineRuntime.Default = runtime;
-        runtime.Input.TouchScreen = options.Touch;
+        runtime.Input.TouchScreen |= options.Touch;
         var host = HostSetup.Install(runtime, options, dataFolder, windowed: true);
         using var switchServer = SwitchServerLaunch.Start(options, runtime, host.Presenter.ShowToast);
         using var failures = new FailureNotice(runtime, host.Presenter.ShowToast, quietSeconds: 5);

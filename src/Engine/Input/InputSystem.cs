@@ -70,8 +70,8 @@ public sealed class InputSystem
     }
 
     /// <summary>
-    /// The screen is a touch screen, so the pointer is a finger and on-screen controls are wanted. Whoever
-    /// knows the device sets it: a phone build, or the desktop told so on its command line.
+    /// The screen is a touch screen, so the pointer is a finger and on-screen controls are wanted. A runtime
+    /// on a phone platform starts with it set; the desktop sets it when told so on its command line.
     /// </summary>
     public bool TouchScreen { get; set; }
 

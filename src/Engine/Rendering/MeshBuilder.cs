@@ -185,6 +185,38 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>
+    /// Copies <paramref name="mesh"/> in, placed by <paramref name="placement"/> (scale, turn, move), so
+    /// small pieces that always move together draw as one mesh. Normals follow the inverse transpose, so
+    /// a squashed sphere stays lit as its new shape; a mirroring placement keeps the outside outside.
+    /// </summary>
+    public void AddMesh(Mesh mesh, Matrix4x4 placement)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        var normals = Matrix4x4.Invert(placement, out var inverse) ? Matrix4x4.Transpose(inverse) : placement;
+        var first = VertexCount;
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            var normal = Vector3.TransformNormal(mesh.Normals[i], normals);
+            var length = normal.Length();
+            AddVertex(Vector3.Transform(mesh.Positions[i], placement), length > 1e-12f ? normal / length : normal, mesh.TexCoords[i]);
+        }
+
+        var mirrored = placement.GetDeterminant() < 0f;
+        var triangles = mesh.Triangles;
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            if (mirrored)
+            {
+                AddTriangle(first + triangles[i], first + triangles[i + 2], first + triangles[i + 1]);
+            }
+            else
+            {
+                AddTriangle(first + triangles[i], first + triangles[i + 1], first + triangles[i + 2]);
+            }
+        }
+    }
+
     public Mesh Build(string name) => new(name, [.. _positions], [.. _normals], [.. _texCoords], [.. _triangles]);
 
     /// <summary>Distance along the profile from its start, 0..1, for the texture's vertical coordinate.</summary>

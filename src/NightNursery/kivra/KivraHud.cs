@@ -39,7 +39,8 @@ public static class KivraHud
 
     private static readonly Sprite StickBase = new("UI/UISprites/Touch/stick_base.png", new Vector2(256f));
     private static readonly Sprite StickKnob = new("UI/UISprites/Touch/stick_knob.png", new Vector2(128f));
-    private static readonly Sprite ButtonFace = new("UI/UISprites/Touch/touch_button.png", new Vector2(160f));
+    /// <summary>The round face of an on-screen button.</summary>
+    public static readonly Sprite ButtonFace = new("UI/UISprites/Touch/touch_button.png", new Vector2(160f));
 
     /// <summary>The canvas with the aiming dot and the help line; the touch controls are its child <c>Touch controls</c>.</summary>
     public static Canvas Build(EngineRuntime runtime)

@@ -147,4 +147,37 @@ public class TouchControlTests
         Assert.True(ui.Runner.Runtime.Input.TouchSeen);
         Assert.False(ui.Runner.Runtime.Input.TouchScreen);
     }
+
+    [Fact]
+    public void A_toggling_button_is_held_from_one_tap_to_the_next_and_lets_go_when_put_away()
+    {
+        using var ui = new UiFixture();
+        var (_, _, jump, _) = CreateControls(ui);
+        jump.Toggles = true;
+
+        ui.ClickAt(new Vector2(1050f, 150f));
+        ui.Step();
+        Assert.True(Controls.IsButtonHeld("Jump"));
+        ui.ClickAt(new Vector2(1050f, 150f));
+        ui.Step();
+        Assert.False(Controls.IsButtonHeld("Jump"));
+
+        ui.ClickAt(new Vector2(1050f, 150f));
+        jump.SceneObject.SetActive(false);
+        ui.Step();
+        Assert.False(Controls.IsButtonHeld("Jump"));
+        jump.SceneObject.SetActive(true);
+        ui.Step();
+        Assert.False(jump.IsOn);
+    }
+
+    [Theory]
+    [InlineData(Engine.Platform.RuntimePlatform.Android, true)]
+    [InlineData(Engine.Platform.RuntimePlatform.IPhone, true)]
+    [InlineData(Engine.Platform.RuntimePlatform.LinuxPlayer, false)]
+    public void A_runtime_on_a_phone_starts_with_a_touch_screen(Engine.Platform.RuntimePlatform platform, bool touch)
+    {
+        using var runner = new HeadlessRunner(new HeadlessRunnerOptions { Platform = platform });
+        Assert.Equal(touch, runner.Runtime.Input.TouchScreen);
+    }
 }

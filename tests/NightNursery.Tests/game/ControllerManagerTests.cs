@@ -4,6 +4,8 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Physics;
+using Engine.Rendering;
+using Engine.UI;
 using TarvoloGame;
 
 namespace NightNursery.Tests.Game;
@@ -79,6 +81,26 @@ public sealed class ControllerManagerTests : IDisposable
         _hands.SetAnimState();
         _runner.StepSeconds(1);
         Assert.True(_hands.Anim.IsInState(HandAnimation.Idle));
+    }
+
+    [Theory]
+    [InlineData(1280f, 720f)]
+    [InlineData(720f, 1280f)]
+    [InlineData(600f, 1400f)]
+    [InlineData(300f, 1400f)]
+    public void The_held_prop_stays_inside_the_picture_at_every_window_shape(float width, float height)
+    {
+        var view = new SceneObject(_runner.Runtime, "Eye");
+        var camera = view.AddComponent<Camera>();
+        camera.FieldOfView = 62f;
+        ControllerManager.Build(_runner.Runtime, new HouseMaterials(), view);
+        UISystem.Of(_runner.Runtime).ScreenSize = new Vector2(width, height);
+        _runner.Step(2);
+
+        var across = view.Transform.Find(ControllerManager.AnchorName)!.LocalPosition.X + HandAnimation.HoldPose.X;
+        var halfWidth = MathF.Tan(31f * MathF.PI / 180f) * width / height * HandAnimation.HoldPose.Z;
+        Assert.InRange(across, HandFraming.LeastAcross, MathF.Max(halfWidth - HandFraming.EdgeRoom, HandFraming.LeastAcross) + 0.001f);
+        Assert.Equal(width > height ? HandAnimation.HoldPose.X : across, across);
     }
 
     public void Dispose() => _runner.Dispose();

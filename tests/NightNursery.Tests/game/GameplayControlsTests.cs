@@ -35,6 +35,36 @@ public sealed class GameplayControlsTests
     }
 
     [Fact]
+    public void A_tap_on_run_keeps_the_player_running_while_the_stick_steers_until_the_next_tap()
+    {
+        using var runner = Open(touchScreen: true, out var controls);
+        var body = SceneObject.FindFirst<FirstPersonController>()!.Transform;
+        var stick = Piece(controls, GameplayControls.MoveStickName);
+        var run = Piece(controls, GameplayControls.RunButtonName);
+        float Walk()
+        {
+            Touch(runner, stick, Vector2.Zero);
+            Drag(runner, stick, new Vector2(0f, 100f));
+            runner.StepSeconds(0.6);
+            var before = body.Position;
+            runner.StepSeconds(1);
+            var speed = Vector3.Distance(body.Position with { Y = 0f }, before with { Y = 0f });
+            Release(runner, stick);
+            runner.StepSeconds(1);
+            return speed;
+        }
+
+        var walking = Walk();
+        Touch(runner, run, Vector2.Zero);
+        Release(runner, run);
+        var running = Walk();
+
+        Assert.InRange(walking, 1.6f, 2.1f);
+        Assert.InRange(running, 2.6f, 3.1f);
+        Assert.True(run.GetComponent<TouchButton>()!.IsOn);
+    }
+
+    [Fact]
     public void A_drag_on_the_look_area_turns_the_view()
     {
         using var runner = Open(touchScreen: true, out var controls);
@@ -66,10 +96,34 @@ public sealed class GameplayControlsTests
         var handler = GameplayScript_Handler.gsh!;
         Assert.Equal(6, handler.gpButtons.Count(b => b.Transform.Parent == controls.touchControls.Transform && b.ActiveInHierarchy));
 
+        // As the item ray shows it when the view aims at something to use (the ray itself held still).
+        SceneObject.FindFirst<RaycasterScript>()!.Enabled = false;
+        controls.interactPrompt!.SetActive(true);
+        runner.Step();
+        Assert.NotEqual(Vector4.One, controls.interactFace!.Color);
+
         handler.HideButtons();
         Assert.DoesNotContain(handler.gpButtons, b => b.ActiveInHierarchy);
         handler.ShowButtons();
         Assert.Equal(6, handler.gpButtons.Count(b => b.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void The_pause_button_pauses_and_stays_when_a_cut_scene_puts_the_play_controls_away()
+    {
+        using var runner = Open(touchScreen: true, out var controls);
+        var handler = GameplayScript_Handler.gsh!;
+        var pause = Piece(controls, GameplayControls.PauseButtonName);
+
+        handler.HideButtons();
+        Assert.True(pause.ActiveInHierarchy);
+        PointAt(runner, pause, Vector2.Zero);
+        runner.Input.Hold(Key.MouseLeft);
+        runner.Step(2);
+        runner.Input.Release(Key.MouseLeft);
+        runner.Step(2);
+
+        Assert.True(handler.pauseScreen!.ActiveSelf);
     }
 
     [Theory]

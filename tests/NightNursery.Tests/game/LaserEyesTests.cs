@@ -56,17 +56,16 @@ public sealed class LaserEyesTests
         // Level 1 starts in the hallway, behind the nursery wall.
         foreach (var beam in beams)
         {
-            var distance = Vector3.Distance(beam.Parent!.Position, chest.Position);
-            Assert.InRange(beam.LocalScale.Y, 0.5f, distance - 0.5f);
+            var reach = Vector3.Distance(beam.Position, beam.TransformPoint(Vector3.UnitY));
+            Assert.InRange(reach, 0.5f, Vector3.Distance(beam.Position, chest.Position) - 0.5f);
         }
 
         SceneObject.FindFirst<FirstPersonController>()!.Transform.Position = BabyPreview.StandAt;
         stage.Runner.Step(2);
         foreach (var beam in beams)
         {
-            var distance = Vector3.Distance(beam.Parent!.Position, chest.Position);
-            Assert.Equal(distance, beam.LocalScale.Y, 0.01f);
-            Assert.True(Vector3.Dot(beam.Parent.Forward, Vector3.Normalize(chest.Position - beam.Parent.Position)) > 0.9999f);
+            // The far end of the beam is on the chest.
+            Assert.True(Vector3.Distance(beam.TransformPoint(Vector3.UnitY), chest.Position) < 0.01f, $"the beam ends at {beam.TransformPoint(Vector3.UnitY)}, the chest is at {chest.Position}");
         }
     }
 }

@@ -46,12 +46,15 @@ public sealed class PlayScreensTests
         game.Step(100);
 
         Assert.Equal((CursorLockMode.None, true), (game.Input.CursorLock, game.Input.CursorVisible));
+        Assert.NotEmpty(game.Handler.playHud);
+        Assert.All(game.Handler.playHud, hud => Assert.False(hud.Enabled));
         Assert.True(Vector3.Distance(pausedAt, body.Position) < 0.001f, $"the player walked from {pausedAt} to {body.Position}");
         Assert.Equal(yaw, look.Yaw, 3);
 
         game.Input.Release(Key.W);
         game.Click(PlayScreensGame.ButtonOn(game.Handler.pauseScreen!, "Resume"));
         Assert.Equal((CursorLockMode.Locked, false), (game.Input.CursorLock, game.Input.CursorVisible));
+        Assert.All(game.Handler.playHud, hud => Assert.True(hud.Enabled));
         game.Input.Hold(Key.W);
         game.Step(5);
         Assert.True(Vector3.Distance(pausedAt, body.Position) > 0.2f, "the player does not walk again after resuming");
@@ -200,6 +203,22 @@ public sealed class PlayScreensTests
 
         Assert.Equal((1, 1), (game.MenuBuilds, game.GameplayBuilds));
         Assert.Equal(0, game.Runtime.Preferences.GetInt(GameplayScene.SelectedLevelKey));
+    }
+
+    [Fact]
+    public void Leaving_for_a_scene_the_build_lacks_keeps_the_player_in_the_level()
+    {
+        using var stage = new CountdownStage();
+        stage.Handler.loadingScreen = new SceneObject(stage.Runtime, "Loading screen");
+        var scene = stage.Runtime.Scenes.ActiveSceneName;
+
+        stage.Handler.restartGame();
+        stage.Handler.home();
+        stage.Step(12);
+
+        Assert.Equal(scene, stage.Runtime.Scenes.ActiveSceneName);
+        Assert.False(stage.Handler.loadingScreen.ActiveSelf);
+        Assert.Null(stage.Handler.Leaving);
     }
 
     [Fact]

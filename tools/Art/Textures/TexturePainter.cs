@@ -15,7 +15,8 @@ internal static class TexturePainter
             "tiles" => TilesPainter.Colour(recipe, noise),
             "wallpaper" => WallpaperPainter.Colour(recipe, noise),
             "fabric" => FabricPainter.Colour(recipe, noise),
-            _ => throw recipe.Fault("painter", $"\"{recipe.Painter}\" is not one of boards, tiles, wallpaper, fabric"),
+            "mottle" => MottlePainter.Colour(recipe, noise),
+            _ => throw recipe.Fault("painter", $"\"{recipe.Painter}\" is not one of boards, tiles, wallpaper, fabric, mottle"),
         };
 
         Fill(bitmap, colour);

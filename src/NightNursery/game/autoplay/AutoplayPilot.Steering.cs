@@ -27,10 +27,17 @@ internal sealed partial class AutoplayPilot
     private const float BackOffSeconds = 0.35f;
     private const float SideStepSeconds = 0.55f;
 
+    private Vector2 _lookSign = Vector2.One;
+    private Vector2 _intendedTurn;
+    private Vector2? _lookBefore;
+    private int _wrongWayX;
+    private int _wrongWayY;
     private float _pushSeconds;
     private Vector3 _windowStart;
     private float _unstickLeft;
     private int _unsticks;
+
+    private void ResetLook() => (_lookSign, _intendedTurn, _lookBefore, _wrongWayX, _wrongWayY) = (Vector2.One, Vector2.Zero, null, 0, 0);
 
     private void ResetWalk() => (_pushSeconds, _unstickLeft, _unsticks) = (0f, 0f, 0);
 
@@ -132,11 +139,48 @@ internal sealed partial class AutoplayPilot
 
     private Vector2 Turn(AutoplayView view, float yaw, float pitch)
     {
+        LearnLookDirection(view);
         var error = new Vector2(ScalarMath.DeltaAngle(view.Look.Yaw, yaw), pitch - view.Look.Pitch);
         var most = MaxTurnSpeed * Math.Max(_runtime.Time.DeltaTime, 1f / 240f);
         // Half the way each frame: the view's own smoothing may still be catching up with the last move.
-        _turn = new Vector2(Math.Clamp(error.X * 0.5f, -most, most), Math.Clamp(error.Y * 0.5f, -most, most));
+        _intendedTurn = new Vector2(Math.Clamp(error.X * 0.5f, -most, most), Math.Clamp(error.Y * 0.5f, -most, most));
+        _turn = _intendedTurn * _lookSign;
         return error;
+    }
+
+    /// <summary>
+    /// A look that an option turns round some other way than the input map (an inverted view) shows as the
+    /// view moving against the hand; a few such frames in a row and the bot turns its hand round, as a
+    /// player used to the other setting does.
+    /// </summary>
+    private void LearnLookDirection(AutoplayView view)
+    {
+        var now = new Vector2(view.Look.Yaw, view.Look.Pitch);
+        if (_lookBefore is { } before)
+        {
+            var moved = new Vector2(ScalarMath.DeltaAngle(before.X, now.X), now.Y - before.Y);
+            _lookSign = new Vector2(Learn(ref _wrongWayX, _lookSign.X, _intendedTurn.X, moved.X), Learn(ref _wrongWayY, _lookSign.Y, _intendedTurn.Y, moved.Y));
+        }
+
+        _lookBefore = now;
+        _intendedTurn = Vector2.Zero;
+    }
+
+    private static float Learn(ref int wrongWay, float sign, float intended, float moved)
+    {
+        if (MathF.Abs(intended) < 0.3f)
+        {
+            return sign;
+        }
+
+        wrongWay = moved * intended < 0f && MathF.Abs(moved) > 0.3f * MathF.Abs(intended) ? wrongWay + 1 : 0;
+        if (wrongWay < 3)
+        {
+            return sign;
+        }
+
+        wrongWay = 0;
+        return -sign;
     }
 
     /// <summary>The compass heading of a direction in degrees: 0 along +Z, positive turning right.</summary>

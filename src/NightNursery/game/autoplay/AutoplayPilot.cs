@@ -81,6 +81,7 @@ internal sealed partial class AutoplayPilot : IInputDevice
             _route = _view.Level.Definition?.Route ?? [];
             _file = _view.Level.Definition?.File ?? $"level {_levelIndex + 1}";
             (_stepIndex, _stepSeconds, _elapsed) = (0, 0f, 0);
+            ResetLook();
             ResetStep();
         }
 

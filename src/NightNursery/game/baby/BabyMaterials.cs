@@ -3,7 +3,7 @@ using Engine.Rendering;
 
 namespace TarvoloGame;
 
-/// <summary>How the baby looks: pale skin and a worn sleepsuit, eyes all pupil, and the red of the laser.</summary>
+/// <summary>How the baby looks: pale skin and a worn sleepsuit, eyes and mouth all dark, and the red of the laser.</summary>
 public sealed class BabyMaterials
 {
     /// <summary>A little light of its own: in the dark room the baby's pallor is the first thing the eye finds.</summary>
@@ -15,10 +15,6 @@ public sealed class BabyMaterials
 
     /// <summary>The one point of light in each eye: it is what makes them seem to look back.</summary>
     public Material Glint { get; } = new("Eye glint") { Color = Vector4.One, Emissive = new Vector3(0.7f, 0.7f, 0.75f) };
-
-    public Material Mouth { get; } = new("Baby mouth") { Color = new Vector4(0.32f, 0.06f, 0.07f, 1f) };
-
-    public Material Hair { get; } = new("Baby hair") { Color = new Vector4(0.36f, 0.26f, 0.18f, 1f) };
 
     public Material Burning { get; } = new("Burning eye") { Color = new Vector4(1f, 0.25f, 0.15f, 1f), Emissive = new Vector3(1.4f, 0.12f, 0.05f) };
 

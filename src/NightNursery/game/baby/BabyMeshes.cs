@@ -3,10 +3,16 @@ using Engine.Rendering;
 
 namespace TarvoloGame;
 
-/// <summary>The baby's turned shapes, each made once: a big round head, a pear of a body, a beam.</summary>
+/// <summary>
+/// The baby's shapes, each made once: a big round head, a pear of a body, limbs and a beam, and the
+/// face's small pieces merged by material, since they turn with the head and always draw together.
+/// </summary>
 public static class BabyMeshes
 {
     private const int Sides = 20;
+
+    /// <summary>The centre of an eye on the face, <paramref name="side"/> -1 for the left, 1 for the right.</summary>
+    public static Vector3 EyeAt(float side) => new(side * 0.037f, 0.11f, 0.091f);
 
     /// <summary>A head 0.2 m across from the chin (at the origin) up: the crown wider than the jaw.</summary>
     public static Mesh Head { get; } = Turned("Baby head",
@@ -55,6 +61,48 @@ public static class BabyMeshes
         (0.5f, 1f, new Vector2(1f, 0f)),
         (0f, 1f, new Vector2(0f, 1f)),
     ], sides: 8);
+
+    /// <summary>The head with its ears and nose, in the head's space (the chin at the origin, facing +Z).</summary>
+    public static Mesh FaceSkin { get; } = Merged("Baby face",
+    [
+        (Head, Vector3.Zero, new Vector3(1f, 1f, 1.04f)),
+        (MeshPrimitives.Sphere, new Vector3(-0.098f, 0.105f, -0.005f), new Vector3(0.018f, 0.042f, 0.032f)),
+        (MeshPrimitives.Sphere, new Vector3(0.098f, 0.105f, -0.005f), new Vector3(0.018f, 0.042f, 0.032f)),
+        (MeshPrimitives.Sphere, new Vector3(0f, 0.078f, 0.094f), new Vector3(0.022f, 0.018f, 0.016f)),
+    ]);
+
+    /// <summary>Eyes all pupil and a thin dark mouth.</summary>
+    public static Mesh FaceDark { get; } = Merged("Baby eyes",
+    [
+        (MeshPrimitives.Sphere, EyeAt(-1f), new Vector3(0.036f, 0.03f, 0.016f)),
+        (MeshPrimitives.Sphere, EyeAt(1f), new Vector3(0.036f, 0.03f, 0.016f)),
+        (MeshPrimitives.Sphere, new Vector3(0f, 0.047f, 0.081f), new Vector3(0.05f, 0.015f, 0.014f)),
+    ]);
+
+    /// <summary>The one point of light in each eye.</summary>
+    public static Mesh Glints { get; } = Merged("Eye glints",
+    [
+        (MeshPrimitives.Sphere, EyeAt(-1f) + new Vector3(-0.006f, 0.005f, 0.007f), new Vector3(0.007f)),
+        (MeshPrimitives.Sphere, EyeAt(1f) + new Vector3(0.006f, 0.005f, 0.007f), new Vector3(0.007f)),
+    ]);
+
+    /// <summary>The eyes as they burn, a little proud of the dark ones.</summary>
+    public static Mesh BurningEyes { get; } = Merged("Burning eyes",
+    [
+        (MeshPrimitives.Sphere, EyeAt(-1f) + new Vector3(0f, 0f, 0.002f), new Vector3(0.038f, 0.032f, 0.02f)),
+        (MeshPrimitives.Sphere, EyeAt(1f) + new Vector3(0f, 0f, 0.002f), new Vector3(0.038f, 0.032f, 0.02f)),
+    ]);
+
+    private static Mesh Merged(string name, ReadOnlySpan<(Mesh Mesh, Vector3 At, Vector3 Scale)> pieces)
+    {
+        var builder = new MeshBuilder();
+        foreach (var (mesh, at, scale) in pieces)
+        {
+            builder.AddMesh(mesh, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(at));
+        }
+
+        return builder.Build(name);
+    }
 
     private static Mesh Turned(string name, ReadOnlySpan<(float Radius, float Height, Vector2 Normal)> profile, int sides = Sides)
     {

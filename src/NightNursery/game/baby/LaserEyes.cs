@@ -48,7 +48,10 @@ public sealed class LaserEyes : Behaviour
     {
         foreach (var beam in beams)
         {
-            var length = Reach(beam.Parent?.Position ?? beam.Position);
+            var eye = beam.Parent ?? beam;
+            var reach = Reach(eye.Position);
+            // The reach is in metres; the beam's scale counts in its eye's units, which the baby's size stretches.
+            var length = eye.InverseTransformVector(eye.Forward * reach).Length();
             beam.LocalScale = new System.Numerics.Vector3(1f, length, 1f);
         }
     }

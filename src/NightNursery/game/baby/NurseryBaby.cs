@@ -75,11 +75,11 @@ public static partial class NurseryBaby
         laser.Scream = SoundManager.LoadClip(content, "laser_scream");
         laser.Hum = SoundManager.LoadClip(content, "laser_hum");
 
+        Piece(runtime, "Burning eyes", BabyMeshes.BurningEyes, looks.Burning, eyes.Transform, Vector3.Zero, Vector3.One);
         var beams = new List<Transform>();
         foreach (var side in new[] { -1f, 1f })
         {
-            var at = EyeAt(side);
-            Piece(runtime, "Burning eye", MeshPrimitives.Sphere, looks.Burning, eyes.Transform, at + new Vector3(0f, 0f, 0.002f), new Vector3(0.034f, 0.028f, 0.02f));
+            var at = BabyMeshes.EyeAt(side);
             var pivot = new SceneObject(runtime, "Beam pivot");
             pivot.Transform.SetParent(eyes.Transform, keepWorldPlacement: false);
             pivot.Transform.LocalPosition = at + new Vector3(0f, 0f, 0.008f);
@@ -103,9 +103,10 @@ public static partial class NurseryBaby
         return eyes;
     }
 
-    private static void Piece(EngineRuntime runtime, string name, Mesh mesh, Material material, Transform parent, Vector3 local, Vector3 scale, Quaternion? turn = null)
+    /// <summary>A piece of the figure; one that never moves on its own (<paramref name="still"/>) is baked in with the house.</summary>
+    private static void Piece(EngineRuntime runtime, string name, Mesh mesh, Material material, Transform parent, Vector3 local, Vector3 scale, Quaternion? turn = null, bool still = false)
     {
-        var piece = MeshObjects.Create(runtime, name, mesh, material, Vector3.Zero, scale, isStatic: false);
+        var piece = MeshObjects.Create(runtime, name, mesh, material, Vector3.Zero, scale, isStatic: still);
         piece.Transform.SetParent(parent, keepWorldPlacement: false);
         piece.Transform.LocalPosition = local;
         piece.Transform.LocalRotation = turn ?? Quaternion.Identity;

@@ -10,6 +10,9 @@ public sealed partial class GameplayControls
     public const string MoveStickName = "Move stick";
     public const string LookStickName = "Look stick";
     public const string LookAreaName = "Look area";
+    public const string RunButtonName = "Run button";
+    public const string PauseButtonName = "Pause button";
+    public const string InteractButtonName = "Interact button";
 
     private static readonly Vector2 BottomLeft = Vector2.Zero;
     private static readonly Vector2 BottomRight = new(1f, 0f);
@@ -18,8 +21,8 @@ public sealed partial class GameplayControls
     private static readonly Dictionary<string, (Vector2 Corner, Vector2 Offset, float Size)> Wide = new(StringComparer.Ordinal)
     {
         [MoveStickName] = (BottomLeft, new Vector2(150f, 150f), 210f),
-        ["Run button"] = (BottomLeft, new Vector2(320f, 75f), 104f),
-        ["Interact button"] = (BottomRight, new Vector2(-130f, 140f), 124f),
+        [RunButtonName] = (BottomLeft, new Vector2(320f, 75f), 104f),
+        [InteractButtonName] = (BottomRight, new Vector2(-130f, 140f), 124f),
         ["Jump button"] = (BottomRight, new Vector2(-290f, 85f), 104f),
         ["Crouch button"] = (BottomRight, new Vector2(-130f, 300f), 104f),
     };
@@ -28,8 +31,8 @@ public sealed partial class GameplayControls
     private static readonly Dictionary<string, (Vector2 Corner, Vector2 Offset, float Size)> Upright = new(StringComparer.Ordinal)
     {
         [MoveStickName] = (BottomLeft, new Vector2(140f, 170f), 210f),
-        ["Run button"] = (BottomLeft, new Vector2(140f, 345f), 104f),
-        ["Interact button"] = (BottomRight, new Vector2(-110f, 140f), 124f),
+        [RunButtonName] = (BottomLeft, new Vector2(140f, 345f), 104f),
+        [InteractButtonName] = (BottomRight, new Vector2(-110f, 140f), 124f),
         ["Jump button"] = (BottomRight, new Vector2(-255f, 90f), 104f),
         ["Crouch button"] = (BottomRight, new Vector2(-110f, 290f), 104f),
     };

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
@@ -24,6 +25,17 @@ public sealed partial class GameplayControls : Behaviour
 
     public TouchStick? lookArea;
 
+    /// <summary>Run stays on from one tap to the next: with one pointer the stick could not be steered while run is held.</summary>
+    public TouchButton? runButton;
+
+    public Image? interactFace;
+
+    /// <summary>The play screen's prompt that is up while the view aims at something to use; the interact button glows with it.</summary>
+    public SceneObject? interactPrompt;
+
+    /// <summary>A button that is on, or that has something to do, glows amber.</summary>
+    private static readonly Vector4 GlowTint = new(1f, 0.78f, 0.38f, 1f);
+
     private bool? _shown;
 
     /// <summary>The controls are wanted: the screen is a touch screen, or a finger has touched it.</summary>
@@ -44,6 +56,10 @@ public sealed partial class GameplayControls : Behaviour
         var controls = new SceneObject(handler.Runtime, "Gameplay controls").AddComponent<GameplayControls>();
         controls.touchControls = touch;
         controls.lookArea = MakeLookArea(touch.Transform.Find(LookStickName)?.SceneObject);
+        controls.runButton = touch.Transform.Find(RunButtonName)?.SceneObject.GetComponent<TouchButton>();
+        controls.runButton?.Toggles = true;
+        controls.interactFace = touch.Transform.Find(InteractButtonName)?.SceneObject.GetComponent<Image>();
+        controls.interactPrompt = SceneObject.FindFirst<RaycasterScript>(includeInactive: true)?.InteractButton;
         var pieces = new List<SceneObject>();
         for (var i = 0; i < touch.Transform.ChildCount; i++)
         {
@@ -51,8 +67,29 @@ public sealed partial class GameplayControls : Behaviour
         }
 
         handler.gpButtons = [.. handler.gpButtons, .. pieces];
+        BuildPauseButton(touch, handler);
         controls.Layout();
         return controls;
+    }
+
+    /// <summary>
+    /// A finger has no Escape key: the pause button sits in the top corner, and stays while cut scenes and
+    /// the failure sequence put the play controls away, since pausing is open at any moment.
+    /// </summary>
+    private static void BuildPauseButton(SceneObject touch, GameplayScript_Handler handler)
+    {
+        var corner = Vector2.One;
+        var placement = new RectPlacement(corner, corner, new Vector2(0.5f), new Vector2(-62f, -58f), new Vector2(76f));
+        var face = touch.GetComponent<UIRect>()!.CreateChild(PauseButtonName, placement).SceneObject.AddComponent<Image>();
+        face.Sprite = KivraHud.ButtonFace;
+        foreach (var x in new[] { -9f, 9f })
+        {
+            var bar = face.Rect.CreateChild("Bar", RectPlacement.Default with { AnchoredPosition = new Vector2(x, 0f), SizeOffset = new Vector2(9f, 28f) })
+                .SceneObject.AddComponent<Image>();
+            (bar.Color, bar.RaycastTarget) = (new Vector4(1f, 0.97f, 0.9f, 0.85f), false);
+        }
+
+        face.SceneObject.AddComponent<Button>().Clicked.AddListener(handler.pauseGameDialoug);
     }
 
     protected override void OnLateUpdate()
@@ -63,6 +100,13 @@ public sealed partial class GameplayControls : Behaviour
         {
             knob.SceneObject.SetActive(lookArea.IsHeld);
         }
+
+        if (runButton?.GetComponent<Image>() is { } face)
+        {
+            face.Color = runButton.IsOn ? GlowTint : Vector4.One;
+        }
+
+        interactFace?.Color = interactPrompt is { ActiveInHierarchy: true } ? GlowTint : Vector4.One;
     }
 
     /// <summary>The look stick of the HUD, grown into an invisible area under the other controls that centres where it is pressed.</summary>
@@ -79,7 +123,7 @@ public sealed partial class GameplayControls : Behaviour
         if (lookStick.GetComponent<Image>() is { } pad)
         {
             // Seen through, yet still hit by a press, so the whole area answers.
-            (pad.Sprite, pad.Color) = (null, new System.Numerics.Vector4(0f));
+            (pad.Sprite, pad.Color) = (null, new Vector4(0f));
         }
 
         stick.Knob?.SceneObject.SetActive(false);

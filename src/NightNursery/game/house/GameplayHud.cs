@@ -40,5 +40,6 @@ public static class GameplayHud
         (door.FontSize, door.Alignment, door.Color, door.RaycastTarget) = (22f, BoxAlignment.MiddleCenter, Parchment, false);
         door.SceneObject.SetActive(false);
         (ray.InteractButton, ray.doorText) = (prompt.SceneObject, door);
+        handler.playHud = [playerHud, canvas];
     }
 }

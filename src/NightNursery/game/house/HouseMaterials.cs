@@ -13,7 +13,10 @@ public sealed class HouseMaterials
 
     public Material WallTiles { get; } = new("Wall tiles") { Texture = HouseTextures.WallTiles };
 
+    /// <summary>The rugs and the hallway's runner.</summary>
     public Material Carpet { get; } = new("Carpet") { Texture = LabTextures.Carpet, Color = new Vector4(0.8f, 0.75f, 0.9f, 1f) };
+
+    public Material NurseryCarpet { get; } = new("Nursery carpet") { Texture = HouseTextures.NurseryCarpet };
 
     public Material Concrete { get; } = new("Concrete") { Texture = HouseTextures.Concrete };
 
@@ -47,7 +50,7 @@ public sealed class HouseMaterials
 
     public Material Moon { get; } = new("Window") { Color = new Vector4(0.1f, 0.13f, 0.24f, 1f), Emissive = new Vector3(0.09f, 0.12f, 0.24f) };
 
-    public Material Curtain { get; } = new("Curtain") { Texture = LabTextures.Carpet, Color = new Vector4(0.55f, 0.6f, 0.85f, 1f) };
+    public Material Curtain { get; } = new("Curtain") { Texture = HouseTextures.Upholstery, Color = new Vector4(0.75f, 0.85f, 1f, 1f) };
 
     public Material Glass { get; } = new("Bottle glass") { Color = new Vector4(0.85f, 0.92f, 0.98f, 1f), Emissive = new Vector3(0.05f, 0.06f, 0.07f) };
 
@@ -55,7 +58,9 @@ public sealed class HouseMaterials
 
     public Material Toy { get; } = new("Toy") { Color = new Vector4(0.95f, 0.72f, 0.25f, 1f), Emissive = new Vector3(0.1f, 0.06f, 0.01f) };
 
-    public Material Teddy { get; } = new("Teddy") { Texture = LabTextures.Carpet, Color = new Vector4(0.72f, 0.5f, 0.3f, 1f) };
+    public Material Teddy { get; } = new("Teddy") { Texture = HouseTextures.NurseryCarpet, Color = new Vector4(1f, 0.75f, 0.45f, 1f) };
+
+    public Material CatFur { get; } = new("Cat fur") { Color = new Vector4(0.55f, 0.5f, 0.47f, 1f), Emissive = new Vector3(0.02f, 0.018f, 0.016f) };
 
     public Material Brass { get; } = new("Brass") { Color = new Vector4(0.85f, 0.7f, 0.3f, 1f), Emissive = new Vector3(0.08f, 0.06f, 0.02f) };
 
@@ -73,12 +78,12 @@ public sealed class HouseMaterials
 
     public Material Skin { get; } = new("Skin") { Color = new Vector4(0.88f, 0.68f, 0.56f, 1f), Emissive = new Vector3(0.05f, 0.03f, 0.02f) };
 
-    public Material Sleeve { get; } = new("Sleeve") { Texture = LabTextures.Carpet, Color = new Vector4(0.3f, 0.36f, 0.5f, 1f) };
+    public Material Sleeve { get; } = new("Sleeve") { Texture = HouseTextures.Upholstery, Color = new Vector4(0.7f, 0.85f, 1f, 1f) };
 
     public Material FloorOf(HouseFloor floor) => floor switch
     {
         HouseFloor.Tiles => Tiles,
-        HouseFloor.Carpet => Carpet,
+        HouseFloor.Carpet => NurseryCarpet,
         HouseFloor.Concrete => Concrete,
         _ => Boards,
     };

@@ -1,14 +1,12 @@
-using System.Numerics;
 using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Rendering;
-using Kivra;
 
 namespace TarvoloGame;
 
 /// <summary>
-/// The house's surfaces. Wood, tiles, wallpapers and fabrics are pictures the art tool paints from
-/// the sources under art/Textures/House; only the storeroom's bare concrete is still painted here.
+/// The house's surfaces: wood, tiles, wallpapers, fabrics, carpet and concrete, pictures the art tool
+/// paints from the sources under art/Textures/House.
 /// Each picture is loaded once; a missing or broken file is reported once and its surfaces are drawn in
 /// their plain colour, so the house still stands.
 /// </summary>
@@ -16,7 +14,8 @@ public static class HouseTextures
 {
     public const string Folder = "Textures/House";
 
-    private static readonly Lazy<Texture> ConcreteTexture = new(() => LabTextures.Paint("Concrete", ConcreteColour));
+    private static readonly Lazy<Texture?> ConcretePicture = new(() => Load("concrete"));
+    private static readonly Lazy<Texture?> NurseryCarpetPicture = new(() => Load("nursery_carpet"));
     private static readonly Lazy<Texture?> FloorboardsPicture = new(() => Load("floorboards"));
     private static readonly Lazy<Texture?> FurnitureWoodPicture = new(() => Load("furniture_wood"));
     private static readonly Lazy<Texture?> FloorTilesPicture = new(() => Load("floor_tiles"));
@@ -27,7 +26,9 @@ public static class HouseTextures
     private static readonly Lazy<Texture?> UpholsteryPicture = new(() => Load("fabric_upholstery"));
     private static readonly Lazy<Texture?> BeddingPicture = new(() => Load("fabric_bedding"));
 
-    public static Texture Concrete => ConcreteTexture.Value;
+    public static Texture? Concrete => ConcretePicture.Value;
+
+    public static Texture? NurseryCarpet => NurseryCarpetPicture.Value;
 
     public static Texture? Floorboards => FloorboardsPicture.Value;
 
@@ -66,12 +67,5 @@ public static class HouseTextures
             Log.Error($"house texture {assetPath} cannot be read ({e.Message}); those surfaces are drawn in plain colour");
             return null;
         }
-    }
-
-    private static Vector3 ConcreteColour(float u, float v)
-    {
-        var speck = LabTextures.Tiling(u, v, 32f);
-        var cloud = LabTextures.Tiling(u, v, 5f);
-        return new Vector3(0.42f, 0.41f, 0.40f) * (0.85f + (0.15f * cloud) + (0.08f * speck));
     }
 }

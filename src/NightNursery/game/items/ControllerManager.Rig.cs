@@ -2,12 +2,14 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Mathematics;
+using Engine.Rendering;
 
 namespace TarvoloGame;
 
 /// <summary>The hands as the gameplay scene builds them under the view, with one hidden prop per kind that can be carried.</summary>
 public sealed partial class ControllerManager
 {
+    public const string AnchorName = "Hand anchor";
     public const string HandsName = "Hands";
     public const string ThingsName = "Things";
     public const string PropPrefix = "Held ";
@@ -24,8 +26,11 @@ public sealed partial class ControllerManager
     public static RaycasterScript Build(EngineRuntime runtime, HouseMaterials m, SceneObject view)
     {
         ArgumentNullException.ThrowIfNull(view);
+        var anchor = new SceneObject(runtime, AnchorName);
+        anchor.Transform.SetParent(view.Transform, keepWorldPlacement: false);
+        anchor.AddComponent<HandFraming>().view = view.GetComponent<Camera>();
         var hands = new SceneObject(runtime, HandsName);
-        hands.Transform.SetParent(view.Transform, keepWorldPlacement: false);
+        hands.Transform.SetParent(anchor.Transform, keepWorldPlacement: false);
         hands.Transform.LocalPosition = HandAnimation.RestPose;
         hands.Transform.LocalRotation = Rotations.FromEuler(new Vector3(-10f, -25f, 0f));
         HandModel.Build(runtime, m, hands.Transform);

@@ -37,8 +37,14 @@ public static partial class ItemMeshes
             case InteractItems.Stick:
                 Stick(runtime, m, parent);
                 break;
-            case InteractItems.Toy1 or InteractItems.Toy2 or InteractItems.Baby or InteractItems.cat:
-                Teddy(runtime, kind == InteractItems.Toy2 ? m.Toy : m.Teddy, parent);
+            case InteractItems.Toy1 or InteractItems.Baby:
+                Teddy(runtime, m.Teddy, parent);
+                break;
+            case InteractItems.Toy2:
+                Rattle(runtime, m, parent);
+                break;
+            case InteractItems.cat:
+                Cat(runtime, m, parent);
                 break;
             case InteractItems.soother:
                 Piece(runtime, "Soother", Ring(0.025f, 0.006f), m.Toy, parent, new Vector3(0f, 0.006f, 0f), Vector3.One);

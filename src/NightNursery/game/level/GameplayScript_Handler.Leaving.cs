@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Scenes;
 using Engine.UI;
 using TarvoloPCC;
@@ -45,8 +46,11 @@ public sealed partial class GameplayScript_Handler
         ShowLoadingScreen(ReloadCaption);
         Runtime.Time.TimeScale = 1f;
         ConstData.Reset();
-        _leaving = Runtime.Scenes.LoadAsync(Runtime.Scenes.ActiveSceneName);
-        StartRoutine(ShowReloadProgress(_leaving));
+        _leaving = StartLoad(Runtime.Scenes.ActiveSceneName, async: true);
+        if (_leaving is not null)
+        {
+            StartRoutine(ShowReloadProgress(_leaving));
+        }
     }
 
     /// <summary>Back to the menu at once.</summary>
@@ -60,7 +64,7 @@ public sealed partial class GameplayScript_Handler
 
         ShowLoadingScreen(MenuCaption);
         Runtime.Time.TimeScale = 1f;
-        _leaving = Runtime.Scenes.Load(MainMenuScene.Name);
+        _leaving = StartLoad(MainMenuScene.Name, async: false);
     }
 
     /// <summary>Back to the menu, loaded in the background; the bar fills by itself meanwhile.</summary>
@@ -75,7 +79,7 @@ public sealed partial class GameplayScript_Handler
         ShowLoadingScreen(MenuCaption);
         Runtime.Time.TimeScale = 1f;
         Isloading = true;
-        _leaving = Runtime.Scenes.LoadAsync(MainMenuScene.Name);
+        _leaving = StartLoad(MainMenuScene.Name, async: true);
     }
 
     /// <summary>
@@ -103,7 +107,7 @@ public sealed partial class GameplayScript_Handler
             Runtime.Preferences.SetInt(GameplayScene.SelectedLevelKey, current + 1);
             Runtime.Preferences.Save();
             Btn_Rebirth?.SetActive(true);
-            _leaving = Runtime.Scenes.Load(Runtime.Scenes.ActiveSceneName);
+            _leaving = StartLoad(Runtime.Scenes.ActiveSceneName, async: false);
             return;
         }
 
@@ -158,6 +162,20 @@ public sealed partial class GameplayScript_Handler
         {
             timer.ResetTimer(ConstData.LevelSeconds);
         }
+    }
+
+    /// <summary>Starts a scene load; a scene this build does not have is reported and the player stays where they are.</summary>
+    private SceneLoadOperation? StartLoad(string scene, bool async)
+    {
+        if (!Runtime.Scenes.Catalog.HasScene(scene))
+        {
+            Log.Error($"the scene '{scene}' is not part of this build; the player stays in the level");
+            loadingScreen?.SetActive(false);
+            RefreshPlayInput();
+            return null;
+        }
+
+        return async ? Runtime.Scenes.LoadAsync(scene) : Runtime.Scenes.Load(scene);
     }
 
     private void ShowLoadingScreen(string captionKey)

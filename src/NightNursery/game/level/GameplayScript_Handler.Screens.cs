@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Input;
+using Engine.UI;
 using Kivra;
 
 namespace TarvoloGame;
@@ -9,6 +10,9 @@ public sealed partial class GameplayScript_Handler
 {
     /// <summary>The options card, opened over the pause screen.</summary>
     public OptionsPanel? optionsPanel;
+
+    /// <summary>The canvases of play (timer, objective, aiming dot, touch controls), put away while a screen is up.</summary>
+    public Canvas[] playHud = [];
 
     /// <summary>True while a screen covers play: the cursor is free and the player stands still.</summary>
     public bool IsScreenOpen =>
@@ -37,6 +41,11 @@ public sealed partial class GameplayScript_Handler
         var input = Runtime.Input;
         input.CursorLock = screenOpen ? CursorLockMode.None : CursorLockMode.Locked;
         input.CursorVisible = screenOpen;
+        foreach (var canvas in playHud)
+        {
+            canvas.Enabled = !screenOpen;
+        }
+
         if (player is null)
         {
             return;

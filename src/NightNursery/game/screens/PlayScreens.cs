@@ -12,6 +12,7 @@ namespace TarvoloGame;
 public static class PlayScreens
 {
     public const int SortingOrder = 40;
+    public const string ClockBadge = "Play/badge_clock";
 
     private const float CardWidth = 600f;
     private const float ButtonWidth = 400f;
@@ -56,7 +57,7 @@ public static class PlayScreens
     private static void BuildFailed(UIRect root, GameplayScript_Handler handler)
     {
         var card = Screen(root, "Failed screen", 3, "play.failed", "play.failed.line", out var screen);
-        Badge(card, FormSprites.Chrome(FormStyle.Moon), new Vector4(0.72f, 0.74f, 1f, 1f));
+        Badge(card, FormSprites.Chrome(ClockBadge), Vector4.One);
         var revive = CardButton(card, "Btn_Rebirth", 0, true, "play.revive", handler.ShowRewardedTimes);
         VideoBadge(revive);
         CardButton(card, "Restart", 1, false, "play.restart", handler.restartGame);
@@ -127,6 +128,13 @@ public static class PlayScreens
     private static SceneObject VideoBadge(Button button)
     {
         var rect = FormBuilder.RectOf(button);
+
+        // The caption moves over so the badge never sits on its last letters.
+        if (button.GetComponentInChildren<Label>(includeInactive: true) is { } caption)
+        {
+            caption.Rect.AnchoredPosition += new Vector2(-34f, 0f);
+        }
+
         return FormBuilder.Picture(rect, "Video", FormBuilder.At(new Vector2(1f, 0.5f), new Vector2(-52f, 3f), new Vector2(66f, 44f)), FormSprites.Chrome(MenuArt.Video)).SceneObject;
     }
 }

@@ -78,7 +78,9 @@ public sealed class PlayScreensPreview : Behaviour
                 handler.LevelCompleteEvent(0f);
                 break;
             case "Loading":
+                // Held short of the switch, so the screen stays up to be looked at.
                 handler.restartGame();
+                handler.Leaving?.AllowActivation = false;
                 break;
         }
     }

@@ -54,14 +54,14 @@ public static class UselessSceneBuilder
     {
         var top = new Vector2(0.5f, 1f);
         var header = root.CreateChild("Header", new RectPlacement(new Vector2(0f, 1f), Vector2.One, top, Vector2.Zero, new Vector2(0f, 130f)));
-        var moon = FormBuilder.Picture(header, "Useless_ImageShake", FormBuilder.At(top, new Vector2(-190f, -52f), new Vector2(56f)), FormSprites.Chrome(FormStyle.MoonBadge), FormStyle.Moonlight);
+        var moon = FormBuilder.Picture(header, "Useless_ImageShake", FormBuilder.At(top, new Vector2(-150f, -52f), new Vector2(56f)), FormSprites.Chrome(FormStyle.MoonBadge), FormStyle.Moonlight);
         moon.SceneObject.AddComponent<Useless_ImageShake>();
         FormBuilder.Text(header, "Title", FormBuilder.At(top, new Vector2(30f, -52f), new Vector2(360f, 56f)), "Ad test bench", FormStyle.TitleSize, FormStyle.Moonlight);
         status.m_StatusText = FormBuilder.Text(header, "Status", new RectPlacement(new Vector2(0f, 1f), Vector2.One, top, new Vector2(0f, -100f), new Vector2(-60f, 40f)), "", FormStyle.SmallSize, FormStyle.NightText);
 
         if (fromGame)
         {
-            var back = FormBuilder.Button(header, "Back", FormBuilder.At(new Vector2(0f, 1f), new Vector2(100f, -52f), new Vector2(150f, 60f)), false, "Back", out var caption);
+            var back = FormBuilder.Button(header, "Back", FormBuilder.At(new Vector2(0f, 1f), new Vector2(24f, -50f), new Vector2(140f, 60f)), false, "Back", out var caption);
             caption.FontSize = ButtonCaptionSize;
             back.Clicked.AddListener(() => runtime.Scenes.Load(MainMenuScene.Name));
         }

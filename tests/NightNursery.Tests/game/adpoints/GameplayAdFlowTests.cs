@@ -21,11 +21,16 @@ public sealed class GameplayAdFlowTests
         game.Game.Runner.StepSeconds(0.6);
         Assert.True(game.Ad.IsGaming);
 
+        // Past the switch machine's cool-down, so a second point on the complete screen would be seen asking.
+        game.Game.Runner.StepSeconds(31);
+        game.Platform.Calls.Clear();
         GameplayScript_Handler.gsh!.LevelCompleteEvent(1f);
         game.Game.Runner.StepSeconds(0.5);
         Assert.True(game.Ad.IsGaming);
         game.Game.Runner.StepSeconds(0.7);
         Assert.False(game.Ad.IsGaming);
+        Assert.True(GameplayScript_Handler.gsh.completeScreen!.ActiveSelf);
+        Assert.Single(game.Platform.Calls, c => c.Kind is "ShowInterstitialAd" or "ShowNativeAd");
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class HouseTexturesTests
         {
             (m.Boards, "floorboards"), (m.Wood, "furniture_wood"), (m.Tiles, "floor_tiles"), (m.WallTiles, "wall_tiles"),
             (m.Wallpaper, "wallpaper_hallway"), (m.NurseryWallpaper, "wallpaper_nursery"), (m.LivingRoomWallpaper, "wallpaper_living"),
-            (m.Fabric, "fabric_upholstery"), (m.Blanket, "fabric_bedding"),
+            (m.Fabric, "fabric_upholstery"), (m.Blanket, "fabric_bedding"), (m.NurseryCarpet, "nursery_carpet"), (m.Concrete, "concrete"),
         };
 
         Assert.All(worn, w =>
