@@ -29,8 +29,11 @@ public static class CommandLine
           --switch-server URL send switch and heartbeat requests to URL instead of a stand-in started on loopback
           --offline           start no switch server: the game uses its built-in switch document
           --inspector         open the operations inspector at once (F1 or a long press in the top-left corner toggles it)
+          --touch             treat the window as a phone's touch screen: the pointer is a finger and the play controls show
           --switch-user b|white  how the switch server stand-in classifies the player (default b)
           --switch-log FILE   write every request the switch server stand-in sees to FILE as JSON lines
+          --autoplay N|all    the bot plays level N (1 is the menu's first) or every level in turn through the
+                              player's controls; with --headless it prints each level's game seconds
 
         The Android host stand-in (also read from host.json in the data folder):
         """;
@@ -65,7 +68,10 @@ public static class CommandLine
                 case "--inspector":
                     options = options with { Inspector = true };
                     continue;
-                case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames" or "--switch-server" or "--size" or "--switch-user" or "--switch-log":
+                case "--touch":
+                    options = options with { Touch = true };
+                    continue;
+                case "--seconds" or "--data-dir" or "--scene" or "--benchmark" or "--screenshot" or "--frames" or "--switch-server" or "--size" or "--switch-user" or "--switch-log" or "--autoplay":
                     break;
                 case var host when HostCommandLine.IsFlag(host):
                     var hostValue = HostCommandLine.TakesValue(host) ? inlineValue ?? (i + 1 < args.Count ? args[++i] : null) : null;
@@ -142,6 +148,14 @@ public static class CommandLine
 
                     options = options with { SwitchUser = value == "b" ? DesktopHost.SwitchServer.SwitchUserMode.B : DesktopHost.SwitchServer.SwitchUserMode.White };
                     break;
+                case "--autoplay":
+                    if (AutoplayLevels(value) is not { } levels)
+                    {
+                        return CommandLineResult.Fail($"--autoplay needs a level from 1 to {TarvoloGame.LevelAutoplay.LevelCount()}, or 'all'; '{value}' is neither.");
+                    }
+
+                    options = options with { Autoplay = levels };
+                    break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
                     {
@@ -179,12 +193,33 @@ public static class CommandLine
             }
         }
 
+        if (options.Autoplay is not null && options.Scene is not null)
+        {
+            return CommandLineResult.Fail("--autoplay opens the gameplay scene itself; leave out --scene.");
+        }
+
+        if (options.Seconds is not null && options.Autoplay is not null)
+        {
+            return CommandLineResult.Fail("--autoplay runs until the levels are played; leave out --seconds.");
+        }
+
         if (options.Screenshot is not null && options.Headless)
         {
             return CommandLineResult.Fail("--screenshot needs the window and cannot be used with --headless.");
         }
 
         return CommandLineResult.Ok(options);
+    }
+
+    private static int[]? AutoplayLevels(string value)
+    {
+        var count = TarvoloGame.LevelAutoplay.LevelCount();
+        if (value == "all")
+        {
+            return [.. Enumerable.Range(0, count)];
+        }
+
+        return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level >= 1 && level <= count ? [level - 1] : null;
     }
 
     private static bool TryParseSize(string value, out int width, out int height)

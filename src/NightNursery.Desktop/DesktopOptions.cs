@@ -42,6 +42,12 @@ public sealed record DesktopOptions
     /// <summary>Opens the operations inspector from the first frame.</summary>
     public bool Inspector { get; init; }
 
+    /// <summary>The window stands for a touch screen: the pointer is a finger.</summary>
+    public bool Touch { get; init; }
+
+    /// <summary>The levels the autoplay bot plays in turn (0-based, as "SelectedLevel" counts); null plays nothing.</summary>
+    public IReadOnlyList<int>? Autoplay { get; init; }
+
     public const int DefaultScreenshotFrames = 30;
 
     /// <summary>The window's size in pixels.</summary>

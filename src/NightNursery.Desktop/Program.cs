@@ -32,6 +32,11 @@ public static class Program
             return SimulateCommand.Run(args, output, error);
         }
 
+        if (Soak.SoakCommandLine.IsSoak(args))
+        {
+            return Soak.SoakCommand.Run(args, output, error);
+        }
+
         var parsed = CommandLine.Parse(args);
         if (parsed.Options is not { } options)
         {
@@ -44,6 +49,7 @@ public static class Program
         {
             output.WriteLine(CommandLine.HelpText);
             output.WriteLine(SimulateCommandLine.HelpText);
+            output.WriteLine(Soak.SoakCommandLine.HelpText);
             return ExitOk;
         }
 
@@ -66,7 +72,12 @@ public static class Program
             Log.OpenFile(logFile);
             try
             {
-                return options.Headless ? HeadlessSession.Run(options, dataFolder, output) : WindowSession.Run(options, dataFolder, output, error);
+                return options switch
+                {
+                    { Headless: true, Autoplay: not null } => AutoplaySession.RunHeadless(options, dataFolder, output),
+                    { Headless: true } => HeadlessSession.Run(options, dataFolder, output),
+                    _ => WindowSession.Run(options, dataFolder, output, error),
+                };
             }
             catch (Exception e) when (e is not (CommandLineException or WindowUnavailableException))
             {

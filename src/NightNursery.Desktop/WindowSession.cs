@@ -43,6 +43,7 @@ public static class WindowSession
         }
 
         EngineRuntime.Default = runtime;
+        runtime.Input.TouchScreen |= options.Touch;
         var host = HostSetup.Install(runtime, options, dataFolder, windowed: true);
         using var switchServer = SwitchServerLaunch.Start(options, runtime, host.Presenter.ShowToast);
         using var failures = new FailureNotice(runtime, host.Presenter.ShowToast, quietSeconds: 5);
@@ -51,9 +52,18 @@ public static class WindowSession
             using var loop = new WindowLoop(window, runtime);
             GameStart.Prepare(runtime);
             InspectorSetup.Install(runtime, host.Log, switchServer.Server, options.Inspector);
-            runtime.Scenes.Load(scene);
-            Log.Info($"Window run of scene '{scene}' with data in {dataFolder}.");
-            return options.Screenshot is { } path ? TakeScreenshot(loop, path, options.Frames, output, error) : RunUntilQuit(loop, window, runtime, dataFolder);
+            var autoplay = options.Autoplay is { } levels ? new AutoplaySession(runtime, levels, output) : null;
+            if (autoplay is not null)
+            {
+                autoplay.Begin();
+            }
+            else
+            {
+                runtime.Scenes.Load(scene);
+            }
+
+            Log.Info(autoplay is null ? $"Window run of scene '{scene}' with data in {dataFolder}." : $"Window run of the autoplay with data in {dataFolder}.");
+            return options.Screenshot is { } path ? TakeScreenshot(loop, path, options.Frames, output, error) : RunUntilQuit(loop, window, runtime, dataFolder, autoplay);
         }
         finally
         {
@@ -63,9 +73,13 @@ public static class WindowSession
         }
     }
 
-    private static int RunUntilQuit(WindowLoop loop, GameWindow window, EngineRuntime runtime, string dataFolder)
+    private static int RunUntilQuit(WindowLoop loop, GameWindow window, EngineRuntime runtime, string dataFolder, AutoplaySession? autoplay)
     {
-        loop.Run(() => runtime.Platform.IsQuitRequested);
+        loop.Run(() =>
+        {
+            autoplay?.AfterFrame();
+            return runtime.Platform.IsQuitRequested;
+        });
         window.Placement.Save(WindowStart.PlacementFile(dataFolder));
         if (window.CloseRequested)
         {

@@ -64,10 +64,25 @@ public class CommandLineTests
     [InlineData(new[] { "--switch-user", "grey" }, "'grey' is neither")]
     [InlineData(new[] { "--offline", "--switch-user", "white" }, "do without")]
     [InlineData(new[] { "--switch-server", "http://127.0.0.1:8787/", "--switch-log", "s.jsonl" }, "--switch-log sets up the stand-in")]
+    [InlineData(new[] { "--autoplay", "0" }, "--autoplay needs a level from 1 to")]
+    [InlineData(new[] { "--autoplay", "99" }, "'99' is neither")]
+    [InlineData(new[] { "--autoplay", "first" }, "'first' is neither")]
+    [InlineData(new[] { "--autoplay", "2", "--scene", "Gameplay" }, "leave out --scene")]
+    [InlineData(new[] { "--autoplay", "all", "--headless", "--seconds", "5" }, "leave out --seconds")]
     public void Bad_flags_are_refused_with_a_reason(string[] args, string reason)
     {
         var result = CommandLine.Parse(args);
         Assert.Null(result.Options);
         Assert.Contains(reason, result.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Autoplay_takes_the_level_as_the_menu_numbers_it_or_all()
+    {
+        var count = TarvoloGame.LevelAutoplay.LevelCount();
+
+        Assert.Equal([0], CommandLine.Parse(["--autoplay", "1"]).Options!.Autoplay);
+        Assert.Equal([count - 1], CommandLine.Parse(["--autoplay", count.ToString(System.Globalization.CultureInfo.InvariantCulture), "--headless"]).Options!.Autoplay);
+        Assert.Equal(Enumerable.Range(0, count), CommandLine.Parse(["--autoplay=all"]).Options!.Autoplay);
     }
 }

@@ -65,6 +65,27 @@ public class ProgramTests
         }
     }
 
+    [Fact]
+    public void A_headless_autoplay_prints_the_game_seconds_the_level_took()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "nn-desktop-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (code, output, _) = Run("--autoplay", "1", "--headless", "--data-dir", folder);
+
+            Assert.Equal(Program.ExitOk, code);
+            Assert.Matches(@"level_01\.json: completed in \d+\.\d game seconds", output);
+            Assert.Contains("Autoplay: 1 of 1 levels completed.", output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
     [Theory]
     [InlineData("--scene", "Nowhere", "no scene named 'Nowhere'; known scenes: ")]
     [InlineData("--benchmark", "warp", "no benchmark named 'warp'")]

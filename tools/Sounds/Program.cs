@@ -1,6 +1,6 @@
 using NightNursery.Tools.Sounds;
 
-// Writes the UI sounds, the footsteps and the game's music and effects into the game's content folder: `dotnet run --project tools/Sounds`.
+// Writes the UI sounds, the footsteps, the game's music and effects, the level sounds and the baby's into the game's content folder: `dotnet run --project tools/Sounds`.
 var output = args.Length > 0 ? args[0] : Path.Combine(Repository.Root(), "src", "NightNursery", "content", "UI", "UISounds");
 Directory.CreateDirectory(output);
 foreach (var (name, samples) in UiSounds.All())
@@ -21,9 +21,9 @@ Console.WriteLine($"{footsteps}: {FootstepSounds.Surfaces.Length} floors of foot
 
 var game = Path.Combine(args.Length > 2 ? args[2] : Path.Combine(Repository.Root(), "src", "NightNursery", "content", "Game", "Sounds"));
 Directory.CreateDirectory(game);
-foreach (var (name, samples) in GameSounds.All())
+foreach (var (name, samples) in GameSounds.All().Concat(LevelSounds.All()).Concat(BabySounds.All()))
 {
     Wav.Write(Path.Combine(game, name + ".wav"), samples, GameSounds.SampleRate);
 }
 
-Console.WriteLine($"{game}: the game's music and effects");
+Console.WriteLine($"{game}: the game's music and effects, the levels' own sounds and the baby's");

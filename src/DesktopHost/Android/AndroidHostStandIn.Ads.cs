@@ -26,7 +26,7 @@ public sealed partial class AndroidHostStandIn
             }
 
             Presenter.ShowRewardedVideo(rewardItem, new AdDescription("REWARD", "VIDEO", "label " + rewardItem, (bool)a[1]!), earned =>
-                AnswerNow(earned ? "OnRewardedVideoAdSuccess" : "OnRewardedVideoAdFail", rewardItem));
+                AnswerNow(earned && !Settings.RewardedVideosFail ? "OnRewardedVideoAdSuccess" : "OnRewardedVideoAdFail", rewardItem));
             return null;
         });
         Define("showBannerAd", [B, B], a =>

@@ -34,7 +34,8 @@ public sealed partial class AndroidHostStandIn : IHostActivity
         DefineAdMethods();
     }
 
-    public HostSettings Settings { get; }
+    /// <summary>How the host answers; set while the game runs, a change applies from the next call.</summary>
+    public HostSettings Settings { get; set; }
 
     public IHostPresenter Presenter { get; }
 

@@ -16,6 +16,7 @@ public static class HostCommandLine
           --host-login-fails        the host's login fails
           --host-pay-fails          payments fail
           --host-no-ads             no ad can be filled
+          --host-rewarded-fails     rewarded videos play but end unrewarded
           --host-ad-sdk-first       the splash ad comes before login
           --host-no-self-quit       the host handles quitting
           --host-game-id ID         the game id the host answers (default: the build's)
@@ -26,7 +27,7 @@ public static class HostCommandLine
 
     private static readonly HashSet<string> Switches = new(StringComparer.Ordinal)
     {
-        "--host-vpn", "--host-login-fails", "--host-pay-fails", "--host-no-ads", "--host-ad-sdk-first", "--host-no-self-quit", "--host-instant",
+        "--host-vpn", "--host-login-fails", "--host-pay-fails", "--host-no-ads", "--host-rewarded-fails", "--host-ad-sdk-first", "--host-no-self-quit", "--host-instant",
     };
 
     private static readonly HashSet<string> Valued = new(StringComparer.Ordinal)
@@ -46,6 +47,7 @@ public static class HostCommandLine
         "--host-login-fails" => settings with { LoginSucceeds = false },
         "--host-pay-fails" => settings with { PaySucceeds = false },
         "--host-no-ads" => settings with { AdsFailToLoad = true },
+        "--host-rewarded-fails" => settings with { RewardedVideosFail = true },
         "--host-ad-sdk-first" => settings with { InitAdSdkAtFirst = true },
         "--host-no-self-quit" => settings with { AllowSelfQuit = false },
         "--host-instant" => settings with { Instant = true },

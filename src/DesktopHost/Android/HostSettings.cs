@@ -23,6 +23,9 @@ public sealed record HostSettings
     /// <summary>No ad can be filled: rewarded videos fail at once and nothing is drawn.</summary>
     public bool AdsFailToLoad { get; init; }
 
+    /// <summary>Rewarded videos play but end unrewarded, as when the viewer closes one early.</summary>
+    public bool RewardedVideosFail { get; init; }
+
     /// <summary>The network check's verdict: true when the device uses a VPN.</summary>
     public bool UsesVpn { get; init; }
 

@@ -16,6 +16,8 @@ internal static class SwitchServerRoutes
 {
     public const string ControlPath = "/stand-in/";
 
+    // Bytes a proxy or a broken deployment might send: neither the scrambled alphabet nor text.
+    private static readonly byte[] GarbageBody = [.. "<html>502 upstream\u0000{\"data\":"u8, 0xff, 0xfe, 0x00, 0x80, .. "%%=="u8];
     private static readonly JsonSerializerOptions LogJson = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
     public static void Map(WebApplication app, SwitchServerStandIn server)
@@ -50,9 +52,14 @@ internal static class SwitchServerRoutes
         else if (!path.StartsWith(ControlPath, StringComparison.Ordinal) && !await Admit(server).ConfigureAwait(false))
         {
             // A dropped connection, not an error status: that is what a phone without network sees.
-            context.Abort();
+            // Logged before the drop, so whoever sees the failure also finds it in the log.
             server.Log.Add(request.Method, Truncate(path), Truncate(query), 0);
+            context.Abort();
             return;
+        }
+        else if (!path.StartsWith(ControlPath, StringComparison.Ordinal) && server.Fault != SwitchServerFault.None)
+        {
+            await AnswerBroken(context, server.Fault).ConfigureAwait(false);
         }
         else
         {
@@ -81,6 +88,19 @@ internal static class SwitchServerRoutes
         return document is null
             ? Results.NotFound()
             : Results.Text(ShiftScrambler.Scramble(document, server.Options.ShiftKey), "text/plain; charset=utf-8");
+    }
+
+    private static Task AnswerBroken(HttpContext context, SwitchServerFault fault)
+    {
+        if (fault == SwitchServerFault.ServerError)
+        {
+            context.Response.StatusCode = StatusCodes.Status500InternalServerError;
+            return Task.CompletedTask;
+        }
+
+        context.Response.StatusCode = StatusCodes.Status200OK;
+        context.Response.ContentType = "text/plain; charset=utf-8";
+        return context.Response.Body.WriteAsync(GarbageBody).AsTask();
     }
 
     private static async Task<bool> Admit(SwitchServerStandIn server)

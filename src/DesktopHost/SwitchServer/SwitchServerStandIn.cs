@@ -21,6 +21,7 @@ public sealed partial class SwitchServerStandIn : IAsyncDisposable
     private volatile bool _offline;
     private volatile SwitchUserMode _userMode;
     private volatile Func<Task>? _answerGate;
+    private volatile SwitchServerFault _fault;
 
     private SwitchServerStandIn(WebApplication app, SwitchServerOptions options, SwitchDocumentStore documents)
     {
@@ -64,6 +65,13 @@ public sealed partial class SwitchServerStandIn : IAsyncDisposable
     {
         get => _answerGate;
         set => _answerGate = value;
+    }
+
+    /// <summary>A broken answer for every game request while set; control calls still work.</summary>
+    public SwitchServerFault Fault
+    {
+        get => _fault;
+        set => _fault = value;
     }
 
     /// <exception cref="DirectoryNotFoundException">The documents folder does not exist.</exception>

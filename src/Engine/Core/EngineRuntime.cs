@@ -40,6 +40,7 @@ public sealed partial class EngineRuntime
         Input = new InputSystem(Options.InputDevice, Options.InputMap ?? InputMap.CreateDefault());
         Audio = new AudioSystem(this, Options.AudioDevice);
         Platform = new PlatformServices(Options.DataFolder, Options.IsEditor, Options.Platform, Options.DeviceId, Options.AddressOpener);
+        Input.TouchScreen = Platform.Platform is RuntimePlatform.Android or RuntimePlatform.IPhone;
         Preferences = new PreferenceStore(Options.DataFolder is null ? null : Path.Combine(Options.DataFolder, PreferenceStore.FileName));
         Scenes = new SceneDirector(this, Options.Catalog);
         AddEngineSubsystems();

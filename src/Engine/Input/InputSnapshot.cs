@@ -23,6 +23,9 @@ public sealed class InputSnapshot
 
     public Vector2 ScrollDelta { get; set; }
 
+    /// <summary>Fingers on the screen, from a device that tells touches from the mouse; 0 for a mouse.</summary>
+    public int TouchCount { get; set; }
+
     public ReadOnlySpan<char> TypedText => _typed.AsSpan(0, _typedLength);
 
     /// <summary>Appends typed characters; control characters are dropped, since editing keys are read as keys.</summary>
@@ -92,6 +95,7 @@ public sealed class InputSnapshot
         Array.Clear(_axes);
         MouseDelta = Vector2.Zero;
         ScrollDelta = Vector2.Zero;
+        TouchCount = 0;
         _typedLength = 0;
     }
 
@@ -102,7 +106,25 @@ public sealed class InputSnapshot
         MousePosition = other.MousePosition;
         MouseDelta = other.MouseDelta;
         ScrollDelta = other.ScrollDelta;
+        TouchCount = other.TouchCount;
         _typedLength = 0;
+        AddTyped(other.TypedText);
+    }
+
+    /// <summary>Adds another device's input to this one: held keys, mouse movement, scrolling, typing, and the larger stick values.</summary>
+    internal void MergeFrom(InputSnapshot other)
+    {
+        UnionHeld(other._held);
+        for (var i = 0; i < _axes.Length; i++)
+        {
+            if (MathF.Abs(other._axes[i]) > MathF.Abs(_axes[i]))
+            {
+                _axes[i] = other._axes[i];
+            }
+        }
+
+        MouseDelta += other.MouseDelta;
+        ScrollDelta += other.ScrollDelta;
         AddTyped(other.TypedText);
     }
 

@@ -16,6 +16,8 @@ public sealed class InputSystem
     private readonly Dictionary<string, ButtonState> _buttons = new(StringComparer.Ordinal);
     private readonly ulong[] _virtualKeys = InputSnapshot.NewKeySet();
     private readonly List<IInputLayer> _layers = [];
+    private readonly List<IInputDevice> _sources = [];
+    private readonly InputSnapshot _sourceSnapshot = new();
     private RefusalWarnings? _refusals;
     private InputSnapshot _current = new();
     private InputSnapshot _previous = new();
@@ -66,6 +68,15 @@ public sealed class InputSystem
             Device.ApplyCursor(_cursorLock, _cursorVisible);
         }
     }
+
+    /// <summary>
+    /// The screen is a touch screen, so the pointer is a finger and on-screen controls are wanted. A runtime
+    /// on a phone platform starts with it set; the desktop sets it when told so on its command line.
+    /// </summary>
+    public bool TouchScreen { get; set; }
+
+    /// <summary>A finger has touched the screen since the input started (only devices that tell touches from the mouse report one).</summary>
+    public bool TouchSeen { get; private set; }
 
     public bool IsHeld(Key key) => _current.IsHeld(key);
 
@@ -144,6 +155,22 @@ public sealed class InputSystem
 
     public bool RemoveLayer(IInputLayer layer) => _layers.Remove(layer);
 
+    /// <summary>
+    /// Adds a second device whose input counts as if it came from the main one: its held keys join the
+    /// device's, its mouse movement and scrolling add to the device's, and of two stick values the larger
+    /// counts. The pointer's position stays the main device's, and the cursor is applied to that one only.
+    /// </summary>
+    public void AddSource(IInputDevice source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (!_sources.Contains(source))
+        {
+            _sources.Add(source);
+        }
+    }
+
+    public bool RemoveSource(IInputDevice source) => _sources.Remove(source);
+
     /// <summary>The input stage of a frame; <paramref name="deltaTime"/> is unscaled, so input responds while the game is paused.</summary>
     internal void BeginFrame(float deltaTime)
     {
@@ -164,6 +191,8 @@ public sealed class InputSystem
             _current.Clear();
         }
 
+        PollSources();
+        TouchSeen |= _current.TouchCount > 0;
         FeedLayers();
         _current.UnionHeld(_virtualKeys);
         foreach (var axis in _axes.Values)
@@ -175,6 +204,26 @@ public sealed class InputSystem
         {
             button.WasHeld = button.Held;
             button.Held = button.VirtualHeld || AnyHeld(button.Keys);
+        }
+    }
+
+    private void PollSources()
+    {
+        for (var i = 0; i < _sources.Count; i++)
+        {
+            var source = _sources[i];
+            _sourceSnapshot.Clear();
+            try
+            {
+                source.Poll(_sourceSnapshot);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"The input source {source.GetType().Name} failed: {e}");
+                continue;
+            }
+
+            _current.MergeFrom(_sourceSnapshot);
         }
     }
 

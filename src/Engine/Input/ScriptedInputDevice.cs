@@ -50,6 +50,9 @@ public sealed class ScriptedInputDevice : IInputDevice
 
     public void SetAxis(GamepadAxis axis, float value) => _state.SetAxis(axis, value);
 
+    /// <summary>Fingers on the screen from the next frame on, until changed.</summary>
+    public void Touch(int fingers) => _state.TouchCount = fingers;
+
     public void Poll(InputSnapshot snapshot)
     {
         snapshot.CopyFrom(_state);

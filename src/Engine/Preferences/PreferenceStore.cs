@@ -21,6 +21,9 @@ public sealed class PreferenceStore
 
     public string? FilePath { get; }
 
+    /// <summary>Raised after the file has been written whole, for whoever keeps track of what is on disk.</summary>
+    public event Action? Saved;
+
     /// <summary>Changed since it was read or last saved.</summary>
     public bool HasUnsavedChanges { get; private set; }
 
@@ -79,6 +82,7 @@ public sealed class PreferenceStore
         {
             AtomicFile.WriteAllBytes(FilePath, PreferenceFile.Write(_values));
             HasUnsavedChanges = false;
+            Saved?.Invoke();
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -140,9 +140,10 @@ public sealed class MeshBuilder
     /// <summary>
     /// Turns a profile around the Y axis in <paramref name="sides"/> steps. Each profile point is a
     /// radius, a height and the outward normal in that half-plane (x: away from the axis, y: up), listed
-    /// from bottom to top; a radius of zero closes the surface in a point.
+    /// from bottom to top; a radius of zero closes the surface in a point. The axis stands on
+    /// <paramref name="origin"/>, so several turned parts can share one mesh.
     /// </summary>
-    public void AddRevolution(ReadOnlySpan<(float Radius, float Height, Vector2 Normal)> profile, int sides)
+    public void AddRevolution(ReadOnlySpan<(float Radius, float Height, Vector2 Normal)> profile, int sides, Vector3 origin = default)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(sides, 3);
         ArgumentOutOfRangeException.ThrowIfLessThan(profile.Length, 2);
@@ -156,7 +157,7 @@ public sealed class MeshBuilder
                 // Starting on +Z and turning towards +X, so the texture reads left to right from outside.
                 var angle = MathF.Tau * j / sides;
                 var (sin, cos) = MathF.SinCos(angle);
-                var position = new Vector3(radius * sin, height, radius * cos);
+                var position = origin + new Vector3(radius * sin, height, radius * cos);
                 var direction = Vector3.Normalize(new Vector3(normal.X * sin, normal.Y, normal.X * cos));
                 AddVertex(position, direction, new Vector2(1 - ((float)j / sides), 1 - lengths[i]));
             }
@@ -180,6 +181,38 @@ public sealed class MeshBuilder
                 {
                     AddTriangle(b, c, d);
                 }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Copies <paramref name="mesh"/> in, placed by <paramref name="placement"/> (scale, turn, move), so
+    /// small pieces that always move together draw as one mesh. Normals follow the inverse transpose, so
+    /// a squashed sphere stays lit as its new shape; a mirroring placement keeps the outside outside.
+    /// </summary>
+    public void AddMesh(Mesh mesh, Matrix4x4 placement)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        var normals = Matrix4x4.Invert(placement, out var inverse) ? Matrix4x4.Transpose(inverse) : placement;
+        var first = VertexCount;
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            var normal = Vector3.TransformNormal(mesh.Normals[i], normals);
+            var length = normal.Length();
+            AddVertex(Vector3.Transform(mesh.Positions[i], placement), length > 1e-12f ? normal / length : normal, mesh.TexCoords[i]);
+        }
+
+        var mirrored = placement.GetDeterminant() < 0f;
+        var triangles = mesh.Triangles;
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            if (mirrored)
+            {
+                AddTriangle(first + triangles[i], first + triangles[i + 2], first + triangles[i + 1]);
+            }
+            else
+            {
+                AddTriangle(first + triangles[i], first + triangles[i + 1], first + triangles[i + 2]);
             }
         }
     }

@@ -23,6 +23,7 @@ public abstract class TouchControl : Behaviour
     internal void Press(Vector2 screenPoint)
     {
         _held = true;
+        PointerPressed(screenPoint);
         PointerMoved(screenPoint);
     }
 
@@ -49,6 +50,11 @@ public abstract class TouchControl : Behaviour
                 Runtime.ReportFailure(e, this, "touch input");
             }
         }
+    }
+
+    /// <summary>The pointer went down on the control (screen pixels, Y up); <see cref="PointerMoved"/> follows at once.</summary>
+    private protected virtual void PointerPressed(Vector2 screenPoint)
+    {
     }
 
     /// <summary>The pointer went down on the control or moved while holding it (screen pixels, Y up).</summary>

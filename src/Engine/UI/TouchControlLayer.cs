@@ -5,8 +5,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// Feeds the touch controls of a runtime into its input, in the input stage of every frame: a press hits the
-/// controls as the last layout pass drew them, the control it starts on follows the pointer until release, and
-/// every control then writes what it reads as.
+/// controls as the last layout pass drew them, the control it starts on follows the pointer until release (the
+/// pointer's button then counts for nothing else), and every control then writes what it reads as.
 /// </summary>
 internal sealed class TouchControlLayer : IInputLayer
 {
@@ -46,6 +46,13 @@ internal sealed class TouchControlLayer : IInputLayer
         {
             _captured = pressed;
             pressed.Press(point);
+        }
+
+        // A finger on a control is not a click on the game: the button that holds the control is hidden
+        // from the rest of the input (a press on the move stick must not also use what the view aims at).
+        if (_captured is not null)
+        {
+            input.Snapshot.SetHeld(Key.MouseLeft, false);
         }
 
         for (var i = 0; i < _controls.Count; i++)

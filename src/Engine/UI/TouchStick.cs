@@ -13,6 +13,10 @@ namespace Engine.UI;
 public sealed class TouchStick : TouchControl
 {
     private float _deadZone = 0.1f;
+    private float _floatingRadius = 80f;
+
+    [RuntimeState]
+    private Vector2 _origin;
 
     [RuntimeState]
     private Vector2 _fed;
@@ -39,6 +43,27 @@ public sealed class TouchStick : TouchControl
     /// <summary>Each axis -1 to 1, no longer than 1 together.</summary>
     public Vector2 Value { get; private set; }
 
+    /// <summary>
+    /// A floating stick has no fixed centre: it centres itself where the press went down, with
+    /// <see cref="FloatingRadius"/>, so a whole area of the screen serves as a stick (a look area).
+    /// </summary>
+    public bool Floating { get; set; }
+
+    /// <summary>The radius of a floating stick, in the element's own units.</summary>
+    public float FloatingRadius
+    {
+        get => _floatingRadius;
+        set
+        {
+            if (Refusals.Accept(float.IsFinite(value) && value > 0f, value, nameof(FloatingRadius)))
+            {
+                _floatingRadius = value;
+            }
+        }
+    }
+
+    private protected override void PointerPressed(Vector2 screenPoint) => _origin = ToLocal(screenPoint);
+
     private protected override void PointerMoved(Vector2 screenPoint)
     {
         if (GetComponent<UIRect>() is not { } area)
@@ -46,15 +71,20 @@ public sealed class TouchStick : TouchControl
             return;
         }
 
-        var local3 = Transform.InverseTransformPoint(new Vector3(screenPoint, 0f));
-        var local = new Vector2(local3.X, local3.Y);
+        var local = ToLocal(screenPoint);
         var rect = area.Rect;
-        var radius = MathF.Min(rect.Width, rect.Height) * 0.5f;
-        Value = StickGeometry.Value(rect.Center, radius, local, _deadZone);
+        var (center, radius) = Floating ? (_origin, _floatingRadius) : (rect.Center, MathF.Min(rect.Width, rect.Height) * 0.5f);
+        Value = StickGeometry.Value(center, radius, local, _deadZone);
         if (Knob is { IsDestroyed: false } knob)
         {
-            knob.AnchoredPosition = StickGeometry.KnobPosition(rect.Center, radius, local) - rect.Center;
+            knob.AnchoredPosition = StickGeometry.KnobPosition(center, radius, local) - rect.Center;
         }
+    }
+
+    private Vector2 ToLocal(Vector2 screenPoint)
+    {
+        var local = Transform.InverseTransformPoint(new Vector3(screenPoint, 0f));
+        return new Vector2(local.X, local.Y);
     }
 
     private protected override void PointerReleased()

@@ -32,14 +32,20 @@ public static class KivraHud
 
     public static readonly Vector2 Reference = new(1280f, 720f);
 
+    public const string CanvasName = "Player HUD";
+
+    /// <summary>The child of the canvas that holds the on-screen sticks and buttons.</summary>
+    public const string TouchControlsName = "Touch controls";
+
     private static readonly Sprite StickBase = new("UI/UISprites/Touch/stick_base.png", new Vector2(256f));
     private static readonly Sprite StickKnob = new("UI/UISprites/Touch/stick_knob.png", new Vector2(128f));
-    private static readonly Sprite ButtonFace = new("UI/UISprites/Touch/touch_button.png", new Vector2(160f));
+    /// <summary>The round face of an on-screen button.</summary>
+    public static readonly Sprite ButtonFace = new("UI/UISprites/Touch/touch_button.png", new Vector2(160f));
 
     /// <summary>The canvas with the aiming dot and the help line; the touch controls are its child <c>Touch controls</c>.</summary>
     public static Canvas Build(EngineRuntime runtime)
     {
-        var canvas = new SceneObject(runtime, "Player HUD").AddComponent<Canvas>();
+        var canvas = new SceneObject(runtime, CanvasName).AddComponent<Canvas>();
         canvas.SortingOrder = 10;
         canvas.Scaling = new CanvasScaling { Mode = CanvasScaleMode.FitReference, ReferenceResolution = Reference, Match = 0.5f };
 
@@ -58,7 +64,7 @@ public static class KivraHud
 
     private static void BuildTouchControls(Canvas canvas)
     {
-        var touch = canvas.Rect.CreateChild("Touch controls", RectPlacement.Stretched).SceneObject;
+        var touch = canvas.Rect.CreateChild(TouchControlsName, RectPlacement.Stretched).SceneObject;
         Stick(touch, "Move stick", new Vector2(0f, 0f), new Vector2(150f, 150f), "Horizontal", "Vertical");
         Stick(touch, "Look stick", new Vector2(1f, 0f), new Vector2(-150f, 150f), "Controller Look X", "Controller Look Y");
         Button(touch, "Jump", new Vector2(1f, 0f), new Vector2(-320f, 75f));

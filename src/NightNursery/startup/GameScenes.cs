@@ -16,10 +16,13 @@ public static class GameScenes
         FormTemplates.Register(catalog);
         FormGalleryScene.Register(catalog);
         FrontEndPreview.Register(catalog);
+        BabyPreview.Register(catalog);
+        PlayScreensPreview.Register(catalog);
         catalog.RegisterScene(SplashScene.Name, _ => SplashScene.Build(EngineRuntime.Current));
         catalog.RegisterScene(IntroScene.Name, _ => IntroScene.Build(EngineRuntime.Current));
         catalog.RegisterScene(MainMenuScene.Name, _ => MainMenuScene.Build(EngineRuntime.Current));
         catalog.RegisterScene(AdStrategiesScene.Name, _ => AdStrategiesScene.Build(EngineRuntime.Current));
+        catalog.RegisterScene(UselessSceneBuilder.SceneName, _ => UselessSceneBuilder.Build(EngineRuntime.Current));
         catalog.RegisterScene(Kivra.KivraLabScene.Name, _ => Kivra.KivraLabScene.Build(EngineRuntime.Current));
         catalog.RegisterScene(GameplayScene.Name, _ => GameplayScene.Build(EngineRuntime.Current));
         catalog.RegisterScene(Pacora.ControllerLabScene.Name, _ => Pacora.ControllerLabScene.Build(EngineRuntime.Current));

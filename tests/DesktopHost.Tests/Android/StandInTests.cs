@@ -91,6 +91,24 @@ public sealed class StandInTests
     }
 
     [Fact]
+    public void Settings_changed_while_the_game_runs_apply_from_the_next_call()
+    {
+        using var host = new HostFixture(windowed: false);
+
+        host.Call("showRewardedVideoAd", "first", true);
+        host.Host.Settings = host.Host.Settings with { RewardedVideosFail = true, MissingMethods = ["showBannerAd"], AnswerDelay = 3 };
+        host.Call("showRewardedVideoAd", "second", true);
+        Assert.Throws<HostCallException>(() => host.Call("showBannerAd", true, true));
+        host.Call("checkIvn");
+        host.StepSeconds(2);
+        var beforeTheDelay = host.Messages.ToList();
+        host.StepSeconds(1.5);
+
+        Assert.Equal(["OnRewardedVideoAdSuccess(first)", "OnRewardedVideoAdFail(second)"], beforeTheDelay);
+        Assert.Equal("OnCheckVpnFinish(False)", host.Messages.Last());
+    }
+
+    [Fact]
     public void The_log_file_holds_one_json_object_a_line_for_calls_and_messages()
     {
         var path = Path.Combine(Path.GetTempPath(), "nn-host-log-" + Guid.NewGuid().ToString("N") + ".jsonl");

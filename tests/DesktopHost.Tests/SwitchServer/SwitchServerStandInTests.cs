@@ -65,6 +65,26 @@ public sealed class SwitchServerStandInTests : IAsyncLifetime
             _server.Log.Snapshot().Select(r => (r.Method, r.Path, r.Query, r.StatusCode)));
     }
 
+    [Fact]
+    public async Task A_fault_breaks_every_game_request_until_cleared_while_the_controls_still_answer()
+    {
+        var document = new Uri(_server.BaseAddress, "tvs/ent/30117?ver=1.0&isNv=False");
+
+        _server.Fault = SwitchServerFault.ServerError;
+        var error = await _client.GetAsync(document);
+        var control = await _client.GetAsync(new Uri(_server.BaseAddress, "/stand-in/state"));
+        _server.Fault = SwitchServerFault.Garbage;
+        var garbage = await _client.GetAsync(document);
+        var garbageBytes = await garbage.Content.ReadAsByteArrayAsync();
+        _server.Fault = SwitchServerFault.None;
+        var healthy = await _client.GetStringAsync(document);
+
+        Assert.Equal((HttpStatusCode.InternalServerError, HttpStatusCode.OK, HttpStatusCode.OK), (error.StatusCode, control.StatusCode, garbage.StatusCode));
+        Assert.Throws<DecoderFallbackException>(() => new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(garbageBytes));
+        Assert.StartsWith("{\"code\":20000", Unscramble(healthy, 5), StringComparison.Ordinal);
+        Assert.Equal([500, 200, 200, 200], _server.Log.Snapshot().Select(r => r.StatusCode));
+    }
+
     [Theory]
     [InlineData(600, HttpStatusCode.RequestUriTooLong)]
     [InlineData(3000, HttpStatusCode.RequestUriTooLong)]

@@ -86,6 +86,35 @@ public class MeshPrimitivesTests
         Assert.Equal(size.X * size.Y * size.Z - edges - corners, SignedVolume(box), 1e-4);
     }
 
+    [Theory]
+    [InlineData(1f, 1f, 1f, 0f)]
+    [InlineData(2f, 0.5f, 1f, 30f)]
+    [InlineData(-1f, 1f, 1f, 0f)]
+    [InlineData(0.3f, 0.3f, -0.6f, 75f)]
+    public void A_mesh_copied_in_with_a_placement_keeps_facing_out(float scaleX, float scaleY, float scaleZ, float turnDegrees)
+    {
+        var scale = new Vector3(scaleX, scaleY, scaleZ);
+        var centre = new Vector3(3f, -1f, 2f);
+        var placement = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(turnDegrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(centre);
+        var builder = new MeshBuilder();
+        builder.AddBox(Vector3.Zero, Vector3.One * 0.2f);
+        builder.AddMesh(MeshPrimitives.Sphere, placement);
+        var merged = builder.Build("merged");
+
+        var sphere = MeshPrimitives.Sphere;
+        Assert.Equal(24 + sphere.VertexCount, merged.VertexCount);
+        Assert.Equal(12 + sphere.TriangleCount, merged.TriangleCount);
+        AssertWindingMatchesNormals(merged);
+        for (var i = 24; i < merged.VertexCount; i++)
+        {
+            Assert.Equal(1f, merged.Normals[i].Length(), 1e-4f);
+            Assert.True(Vector3.Dot(merged.Normals[i], merged.Positions[i] - centre) > 0, $"normal {i} points inwards");
+        }
+
+        var volume = SignedVolume(sphere) * MathF.Abs(scaleX * scaleY * scaleZ);
+        Assert.Equal(0.008 + volume, SignedVolume(merged), 1e-4);
+    }
+
     [Fact]
     public void Built_meshes_without_normals_get_them_from_their_winding()
     {

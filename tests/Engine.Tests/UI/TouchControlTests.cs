@@ -92,4 +92,92 @@ public class TouchControlTests
         var failure = Assert.Throws<HookFailedException>(() => ui.PressAt(new Vector2(300f, 200f)));
         Assert.Contains("Sideways", failure.Message);
     }
+
+    [Fact]
+    public void A_floating_stick_centres_where_the_press_went_down()
+    {
+        using var ui = new UiFixture();
+        var canvas = UiFixture.CreateCanvas("Touch");
+        var area = UiFixture.AddImage(canvas.Rect, "Look area", UiFixture.At(640f, 0f, 640f, 600f));
+        var look = area.SceneObject.AddComponent<TouchStick>();
+        (look.Floating, look.FloatingRadius, look.DeadZone) = (true, 50f, 0f);
+        (look.HorizontalAxis, look.VerticalAxis) = ("Controller Look X", "Controller Look Y");
+        ui.Step();
+
+        ui.PressAt(new Vector2(700f, 100f)); // near the area's corner, far from its middle: still zero
+        Assert.Equal(Vector2.Zero, look.Value);
+        ui.PointAt(new Vector2(725f, 125f));
+        ui.Step();
+        Assert.Equal(0.5f, Controls.GetAxisRaw("Controller Look X"), 4);
+        Assert.Equal(0.5f, Controls.GetAxisRaw("Controller Look Y"), 4);
+        ui.ReleaseAt(new Vector2(725f, 125f));
+
+        ui.PressAt(new Vector2(1200f, 500f)); // a new press is a new centre
+        Assert.Equal(Vector2.Zero, look.Value);
+    }
+
+    [Fact]
+    public void The_pointer_that_holds_a_control_is_no_mouse_click_for_the_rest_of_the_game()
+    {
+        using var ui = new UiFixture();
+        var (_, _, jump, _) = CreateControls(ui);
+        ui.PressAt(new Vector2(1050f, 150f));
+        Assert.True(jump.IsHeld);
+        Assert.False(Controls.IsMouseButtonHeld(0) || Controls.IsButtonHeld("Fire1"));
+        ui.Step();
+        Assert.False(Controls.IsMouseButtonHeld(0) || Controls.WasMouseButtonPressed(0));
+        ui.ReleaseAt(new Vector2(1050f, 150f));
+        Assert.False(Controls.WasMouseButtonReleased(0));
+
+        ui.PressAt(new Vector2(640f, 500f)); // off every control: an ordinary click
+        Assert.True(Controls.WasMouseButtonPressed(0) && Controls.IsButtonHeld("Fire1"));
+    }
+
+    [Fact]
+    public void A_touch_from_the_device_is_remembered_and_a_touch_screen_is_declared_by_whoever_knows_it()
+    {
+        using var ui = new UiFixture();
+        ui.Step();
+        Assert.False(ui.Runner.Runtime.Input.TouchSeen);
+
+        ui.Input.Touch(1);
+        ui.Step();
+        ui.Input.Touch(0);
+        ui.Step();
+        Assert.True(ui.Runner.Runtime.Input.TouchSeen);
+        Assert.False(ui.Runner.Runtime.Input.TouchScreen);
+    }
+
+    [Fact]
+    public void A_toggling_button_is_held_from_one_tap_to_the_next_and_lets_go_when_put_away()
+    {
+        using var ui = new UiFixture();
+        var (_, _, jump, _) = CreateControls(ui);
+        jump.Toggles = true;
+
+        ui.ClickAt(new Vector2(1050f, 150f));
+        ui.Step();
+        Assert.True(Controls.IsButtonHeld("Jump"));
+        ui.ClickAt(new Vector2(1050f, 150f));
+        ui.Step();
+        Assert.False(Controls.IsButtonHeld("Jump"));
+
+        ui.ClickAt(new Vector2(1050f, 150f));
+        jump.SceneObject.SetActive(false);
+        ui.Step();
+        Assert.False(Controls.IsButtonHeld("Jump"));
+        jump.SceneObject.SetActive(true);
+        ui.Step();
+        Assert.False(jump.IsOn);
+    }
+
+    [Theory]
+    [InlineData(Engine.Platform.RuntimePlatform.Android, true)]
+    [InlineData(Engine.Platform.RuntimePlatform.IPhone, true)]
+    [InlineData(Engine.Platform.RuntimePlatform.LinuxPlayer, false)]
+    public void A_runtime_on_a_phone_starts_with_a_touch_screen(Engine.Platform.RuntimePlatform platform, bool touch)
+    {
+        using var runner = new HeadlessRunner(new HeadlessRunnerOptions { Platform = platform });
+        Assert.Equal(touch, runner.Runtime.Input.TouchScreen);
+    }
 }

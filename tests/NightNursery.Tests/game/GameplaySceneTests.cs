@@ -113,7 +113,7 @@ public sealed class GameplaySceneTests
             runner.Input.Release(Key.E);
             Assert.False(bottle.ActiveSelf);
             Assert.True(ray.IsItemPicked);
-            Assert.True(ray.Transform.Find("Held " + InteractItems.BabyBottle)!.SceneObject.ActiveSelf);
+            Assert.True(ray.Transform.Find($"{ControllerManager.AnchorName}/{ControllerManager.HandsName}/{ControllerManager.ThingsName}/{ControllerManager.PropPrefix}{InteractItems.BabyBottle}")!.SceneObject.ActiveSelf);
             Assert.Equal(GameplayScript_Handler.gsh!.currentLevelModel!.secondaryObjectives[1], GameplayScript_Handler.gsh.secondaryObjText!.Text);
         }
         finally

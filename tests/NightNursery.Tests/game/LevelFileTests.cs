@@ -67,6 +67,10 @@ public sealed class LevelFileTests
     [InlineData("position_not_a_vector", "items[0].position", "three numbers")]
     [InlineData("route_names_nothing", "route[2].interact", "names nothing")]
     [InlineData("no_route", "route", "missing")]
+    [InlineData("route_step_does_two_things", "route[1]", "a step does one thing")]
+    [InlineData("route_drop_on_an_item", "route[1].drop", "names no drop place")]
+    [InlineData("route_hold_unknown_button", "route[0].hold", "no button \"Fly\"")]
+    [InlineData("route_waits_for_nothing", "route[0].wait", "cannot wait for \"dinner\"")]
     [InlineData("chinese_text_missing", "objectives[0].zh", "missing")]
     [InlineData("not_json", "line 4", "not valid JSON")]
     public void A_broken_level_is_refused_with_its_file_place_and_reason(string name, string place, string reason)

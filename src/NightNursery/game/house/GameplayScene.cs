@@ -42,12 +42,17 @@ public static class GameplayScene
         var selected = Math.Clamp(runtime.Preferences.GetInt(SelectedLevelKey), 0, Math.Max(models.Length - 1, 0));
         var spawn = models.Length > 0 ? models[selected].Definition!.Spawn : new LevelPlacement(new Vector3(0f, 0f, 1.5f), 0f);
         var player = KivraPlayer.Build(runtime, spawn.Position, spawn.Yaw);
+        player.Root.Tag = SimpleTriggerHandler.PlayerTag;
 
         var handler = new SceneObject(runtime, "Gameplay").AddComponent<GameplayScript_Handler>();
-        var ray = HeldItems.Build(runtime, m, player.Camera.SceneObject);
+        var ray = ControllerManager.Build(runtime, m, player.Camera.SceneObject);
         GameplayHud.Build(runtime, handler, ray);
+        PlayScreens.Build(runtime, handler);
         handler.Levels = models.Select(model => model.SceneObject).ToArray();
         handler.player = player.Root.Transform;
+        GameplayAdPoints.Place(runtime, handler);
+        GameplayControls.Build(handler);
+        NurseryBaby.Build(runtime, handler, player.Camera.Transform, player.Root.Transform);
         if (models.Length > 0)
         {
             SetUpDoors(doors, models[selected].Definition!);

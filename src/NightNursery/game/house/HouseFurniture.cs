@@ -60,7 +60,7 @@ public static partial class HouseFurniture
         Box(runtime, "Mirror", m.Glass, new Vector3(-2.1f, 1.55f, 7.91f), new Vector3(0.7f, 0.8f, 0.02f), solid: false);
         Box(runtime, "Toilet", m.Porcelain, new Vector3(-3.6f, 0.22f, 4.45f), new Vector3(0.4f, 0.44f, 0.6f));
         Box(runtime, "Cistern", m.Porcelain, new Vector3(-3.6f, 0.62f, 4.18f), new Vector3(0.42f, 0.4f, 0.18f));
-        Box(runtime, "Bath mat", m.Curtain, new Vector3(-4.9f, 0.006f, 6f), new Vector3(0.5f, 0.012f, 0.9f), solid: false);
+        Box(runtime, "Bath mat", m.Carpet, new Vector3(-4.9f, 0.006f, 6f), new Vector3(0.5f, 0.012f, 0.9f), solid: false);
     }
 
     private static void Storeroom(EngineRuntime runtime, HouseMaterials m)
@@ -86,7 +86,7 @@ public static partial class HouseFurniture
 
     private static void Hallway(EngineRuntime runtime, HouseMaterials m)
     {
-        Box(runtime, "Runner", m.Curtain, new Vector3(0f, 0.006f, 7f), new Vector3(1.0f, 0.012f, 11f), solid: false);
+        Box(runtime, "Runner", m.Carpet, new Vector3(0f, 0.006f, 7f), new Vector3(1.0f, 0.012f, 11f), solid: false);
         Box(runtime, "Shoe rack", m.Wood, new Vector3(0.85f, 0.22f, 0.7f), new Vector3(0.35f, 0.44f, 0.9f));
         Box(runtime, "Hall mirror", m.Glass, new Vector3(-1.11f, 1.5f, 8.5f), new Vector3(0.02f, 0.9f, 0.6f), solid: false);
     }

@@ -20,13 +20,19 @@ public static class HouseShell
         // The outer walls, then the hallway's two walls with the doors, then the walls between rooms.
         WallAlongX(runtime, m.Wallpaper, South, West, East, [0f]);
         WallAlongX(runtime, m.Wallpaper, North, West, East, []);
-        WallAlongZ(runtime, m.NurseryWallpaper, West, South, North, []);
+        WallAlongZ(runtime, m.Wallpaper, West, South, North, []);
         WallAlongZ(runtime, m.Wallpaper, East, South, North, []);
         WallAlongZ(runtime, m.Wallpaper, HallwayWest, South, North, Doorways.Where(d => d.WallX == HallwayWest).Select(d => d.CenterZ).ToArray());
         WallAlongZ(runtime, m.Wallpaper, HallwayEast, South, North, Doorways.Where(d => d.WallX == HallwayEast).Select(d => d.CenterZ).ToArray());
         WallAlongX(runtime, m.WallTiles, Bathroom.MinZ, West, HallwayWest, []);
         WallAlongX(runtime, m.WallTiles, Bathroom.MaxZ, West, HallwayWest, []);
         WallAlongX(runtime, m.Wallpaper, Kitchen.MaxZ, HallwayEast, East, []);
+
+        // Walls are shared by the rooms on their two sides, so the rooms with a paper (or tiles) of their
+        // own are lined with it, over every wall they have.
+        Line(runtime, m.NurseryWallpaper, Nursery);
+        Line(runtime, m.LivingRoomWallpaper, LivingRoom);
+        Line(runtime, m.WallTiles, Bathroom);
 
         // The front door: shut for good; the night is inside.
         LabPieces.Solid(runtime, "Front door", m.Door, new Vector3(0f, DoorHeight / 2f, South + 0.1f), new Vector3(DoorWidth, DoorHeight, 0.06f), 0.6f);
@@ -54,20 +60,43 @@ public static class HouseShell
             (new Vector3(x, (y0 + y1) / 2f, (from + to) / 2f), new Vector3(WallThickness, y1 - y0, to - from)), $"Wall x{x:0.#}");
 
     private static void Run(EngineRuntime runtime, Engine.Rendering.Material material, float start, float end, float[] doors,
-        Func<float, float, float, float, (Vector3 Center, Vector3 Size)> piece, string name)
+        Func<float, float, float, float, (Vector3 Center, Vector3 Size)> piece, string name, bool solid = true)
     {
         var from = start;
         foreach (var door in doors.Order())
         {
             var (center, size) = piece(from, door - (DoorWidth / 2f), 0f, CeilingHeight);
-            LabPieces.Solid(runtime, name, material, center, size, 0.8f);
+            LabPieces.Solid(runtime, name, material, center, size, 0.8f, solid: solid);
             var (lintel, lintelSize) = piece(door - (DoorWidth / 2f), door + (DoorWidth / 2f), DoorHeight, CeilingHeight);
-            LabPieces.Solid(runtime, name + " lintel", material, lintel, lintelSize, 0.8f);
+            LabPieces.Solid(runtime, name + " lintel", material, lintel, lintelSize, 0.8f, solid: solid);
             from = door + (DoorWidth / 2f);
         }
 
         var (lastCenter, lastSize) = piece(from, end, 0f, CeilingHeight);
-        LabPieces.Solid(runtime, name, material, lastCenter, lastSize, 0.8f);
+        LabPieces.Solid(runtime, name, material, lastCenter, lastSize, 0.8f, solid: solid);
+    }
+
+    /// <summary>
+    /// Covers the inside faces of a room's four walls with a thin skin of <paramref name="material"/>,
+    /// open where a doorway is; it stands a few millimetres proud of the wall, and the walls stay the solid part.
+    /// </summary>
+    private static void Line(EngineRuntime runtime, Engine.Rendering.Material material, HouseRoom room)
+    {
+        const float Skin = 0.004f;
+        var inset = (WallThickness / 2f) + (Skin / 2f);
+        float[] DoorsOn(float wallX) => Doorways.Where(d => d.WallX == wallX).Select(d => d.CenterZ).ToArray();
+        var name = room.Name + " lining";
+        foreach (var (x, inward) in new[] { (room.MinX, 1f), (room.MaxX, -1f) })
+        {
+            Run(runtime, material, room.MinZ, room.MaxZ, DoorsOn(x), (from, to, y0, y1) =>
+                (new Vector3(x + (inward * inset), (y0 + y1) / 2f, (from + to) / 2f), new Vector3(Skin, y1 - y0, to - from)), name, solid: false);
+        }
+
+        foreach (var (z, inward) in new[] { (room.MinZ, 1f), (room.MaxZ, -1f) })
+        {
+            Run(runtime, material, room.MinX, room.MaxX, [], (from, to, y0, y1) =>
+                (new Vector3((from + to) / 2f, (y0 + y1) / 2f, z + (inward * inset)), new Vector3(to - from, y1 - y0, Skin)), name, solid: false);
+        }
     }
 
     /// <summary>A night window on an east or west wall: moonlit glass in a painted frame, with curtains.</summary>

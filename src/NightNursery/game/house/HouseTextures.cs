@@ -1,37 +1,71 @@
-using System.Numerics;
+using Engine.Content;
+using Engine.Diagnostics;
 using Engine.Rendering;
-using Kivra;
 
 namespace TarvoloGame;
 
-/// <summary>The house's own surfaces beyond the lab's: glazed tiles for the wet rooms and a bare concrete floor.</summary>
+/// <summary>
+/// The house's surfaces: wood, tiles, wallpapers, fabrics, carpet and concrete, pictures the art tool
+/// paints from the sources under art/Textures/House.
+/// Each picture is loaded once; a missing or broken file is reported once and its surfaces are drawn in
+/// their plain colour, so the house still stands.
+/// </summary>
 public static class HouseTextures
 {
-    private static readonly Lazy<Texture> TileTexture = new(() => LabTextures.Paint("Tiles", TileColour));
-    private static readonly Lazy<Texture> ConcreteTexture = new(() => LabTextures.Paint("Concrete", ConcreteColour));
+    public const string Folder = "Textures/House";
 
-    public static Texture Tiles => TileTexture.Value;
+    private static readonly Lazy<Texture?> ConcretePicture = new(() => Load("concrete"));
+    private static readonly Lazy<Texture?> NurseryCarpetPicture = new(() => Load("nursery_carpet"));
+    private static readonly Lazy<Texture?> FloorboardsPicture = new(() => Load("floorboards"));
+    private static readonly Lazy<Texture?> FurnitureWoodPicture = new(() => Load("furniture_wood"));
+    private static readonly Lazy<Texture?> FloorTilesPicture = new(() => Load("floor_tiles"));
+    private static readonly Lazy<Texture?> WallTilesPicture = new(() => Load("wall_tiles"));
+    private static readonly Lazy<Texture?> HallwayWallpaperPicture = new(() => Load("wallpaper_hallway"));
+    private static readonly Lazy<Texture?> NurseryWallpaperPicture = new(() => Load("wallpaper_nursery"));
+    private static readonly Lazy<Texture?> LivingRoomWallpaperPicture = new(() => Load("wallpaper_living"));
+    private static readonly Lazy<Texture?> UpholsteryPicture = new(() => Load("fabric_upholstery"));
+    private static readonly Lazy<Texture?> BeddingPicture = new(() => Load("fabric_bedding"));
 
-    public static Texture Concrete => ConcreteTexture.Value;
+    public static Texture? Concrete => ConcretePicture.Value;
 
-    /// <summary>Four by four cream tiles, each a little off in shade, with grey grout.</summary>
-    private static Vector3 TileColour(float u, float v)
+    public static Texture? NurseryCarpet => NurseryCarpetPicture.Value;
+
+    public static Texture? Floorboards => FloorboardsPicture.Value;
+
+    public static Texture? FurnitureWood => FurnitureWoodPicture.Value;
+
+    public static Texture? FloorTiles => FloorTilesPicture.Value;
+
+    public static Texture? WallTiles => WallTilesPicture.Value;
+
+    public static Texture? HallwayWallpaper => HallwayWallpaperPicture.Value;
+
+    public static Texture? NurseryWallpaper => NurseryWallpaperPicture.Value;
+
+    public static Texture? LivingRoomWallpaper => LivingRoomWallpaperPicture.Value;
+
+    public static Texture? Upholstery => UpholsteryPicture.Value;
+
+    public static Texture? Bedding => BeddingPicture.Value;
+
+    private static Texture? Load(string name)
     {
-        var (cellU, cellV) = (u * 4f % 1f, v * 4f % 1f);
-        if (cellU < 0.04f || cellV < 0.04f)
+        var assetPath = $"{Folder}/{name}.png";
+        var content = ContentFolder.NextToApplication();
+        if (content.Resolve(assetPath) is not { } file)
         {
-            return new Vector3(0.42f, 0.42f, 0.40f);
+            Log.Error($"house texture {assetPath} is missing from {content.Root}; those surfaces are drawn in plain colour");
+            return null;
         }
 
-        var tile = ((int)(u * 4f) * 7) + ((int)(v * 4f) * 3);
-        var shade = 0.9f + (0.06f * MathF.Sin(tile * 1.7f)) + (0.04f * LabTextures.Tiling(u, v, 12f));
-        return new Vector3(0.86f, 0.84f, 0.78f) * shade;
-    }
-
-    private static Vector3 ConcreteColour(float u, float v)
-    {
-        var speck = LabTextures.Tiling(u, v, 32f);
-        var cloud = LabTextures.Tiling(u, v, 5f);
-        return new Vector3(0.42f, 0.41f, 0.40f) * (0.85f + (0.15f * cloud) + (0.08f * speck));
+        try
+        {
+            return Texture.FromFile(file);
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Error($"house texture {assetPath} cannot be read ({e.Message}); those surfaces are drawn in plain colour");
+            return null;
+        }
     }
 }

@@ -7,9 +7,9 @@ namespace TarvoloGame;
 
 /// <summary>
 /// The look of each kind of household item, built around its foot so it stands on the surface it is
-/// placed on. Turned shapes for what is round (bottles, rings, the soother), boxes for the rest.
+/// placed on: turned shapes for what is round, bevelled boxes for what is cut or folded.
 /// </summary>
-public static class ItemMeshes
+public static partial class ItemMeshes
 {
     /// <summary>Builds the item's look under <paramref name="parent"/>, its foot at the parent's origin.</summary>
     public static void Build(EngineRuntime runtime, HouseMaterials m, InteractItems kind, Transform parent)
@@ -22,15 +22,29 @@ public static class ItemMeshes
                 Piece(runtime, "Milk", Milk(), m.Milk, parent, Vector3.Zero, new Vector3(scale));
                 break;
             case InteractItems.Ring:
-                Piece(runtime, "Ring", Ring(0.05f, 0.008f), m.Brass, parent, new Vector3(0f, 0.008f, 0f), Vector3.One);
-                LabPieces.Solid(runtime, "Key", m.Brass, new Vector3(0.075f, 0.006f, 0f), new Vector3(0.07f, 0.008f, 0.018f), 0f, solid: false, parent: parent);
+                Piece(runtime, "Ring", Ring(0.035f, 0.004f), m.Brass, parent, new Vector3(0f, 0.004f, 0f), Vector3.One);
+                Key(runtime, m, parent);
                 break;
             case InteractItems.Diaper:
-                LabPieces.Solid(runtime, "Diaper", m.Porcelain, new Vector3(0f, 0.04f, 0f), new Vector3(0.26f, 0.08f, 0.18f), 0f, solid: false, parent: parent);
-                LabPieces.Solid(runtime, "Diaper tab", m.Curtain, new Vector3(0f, 0.081f, 0f), new Vector3(0.08f, 0.004f, 0.16f), 0f, solid: false, parent: parent);
+                Diaper(runtime, m, parent);
                 break;
-            case InteractItems.Toy1 or InteractItems.Toy2 or InteractItems.Baby or InteractItems.cat:
-                Teddy(runtime, kind == InteractItems.Toy2 ? m.Toy : m.Teddy, parent);
+            case InteractItems.Book:
+                Book(runtime, m, parent);
+                break;
+            case InteractItems.ChocoloateCake:
+                Cake(runtime, m, parent);
+                break;
+            case InteractItems.Stick:
+                Stick(runtime, m, parent);
+                break;
+            case InteractItems.Toy1 or InteractItems.Baby:
+                Teddy(runtime, m.Teddy, parent);
+                break;
+            case InteractItems.Toy2:
+                Rattle(runtime, m, parent);
+                break;
+            case InteractItems.cat:
+                Cat(runtime, m, parent);
                 break;
             case InteractItems.soother:
                 Piece(runtime, "Soother", Ring(0.025f, 0.006f), m.Toy, parent, new Vector3(0f, 0.006f, 0f), Vector3.One);
@@ -93,10 +107,11 @@ public static class ItemMeshes
         return builder.Build("Ring");
     }
 
-    private static void Piece(EngineRuntime runtime, string name, Mesh mesh, Material material, Transform parent, Vector3 local, Vector3 scale)
+    private static SceneObject Piece(EngineRuntime runtime, string name, Mesh mesh, Material material, Transform parent, Vector3 local, Vector3 scale)
     {
         var piece = MeshObjects.Create(runtime, name, mesh, material, Vector3.Zero, scale, isStatic: false);
         piece.Transform.SetParent(parent, keepWorldPlacement: false);
         piece.Transform.LocalPosition = local;
+        return piece;
     }
 }

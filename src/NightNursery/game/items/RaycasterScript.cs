@@ -60,6 +60,7 @@ public sealed class RaycasterScript : Behaviour
         IsItemPicked = true;
         HittedObject.SetActive(false);
         InteractItemobjects[index].SetActive(true);
+        ControllerManager.CM?.Hold(InteractItemobjects[index]);
         if (HittedObject.GetComponent<ItemDetail>() is { } detail)
         {
             ItemActions.Raise(detail);
@@ -90,6 +91,7 @@ public sealed class RaycasterScript : Behaviour
             held.SetActive(false);
         }
 
+        ControllerManager.CM?.Interection();
         IsItemPicked = false;
     }
 

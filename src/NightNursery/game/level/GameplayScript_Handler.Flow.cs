@@ -19,17 +19,23 @@ public sealed partial class GameplayScript_Handler
 
     public void pauseGameDialoug()
     {
+        playButtonSound();
+        var opening = !IsShown(pauseScreen);
         pauseScreen?.SetActive(true);
         Runtime.Time.TimeScale = SlowMotionScale;
         currentLevelModel?.timerScript?.PauseTimer();
-        RequestInterstitial();
+        RefreshPlayInput();
+        RequestInterstitial(opening);
     }
 
     public void resumeGameplay()
     {
+        playButtonSound();
+        optionsPanel?.SceneObject.SetActive(false);
         pauseScreen?.SetActive(false);
         Runtime.Time.TimeScale = 1f;
         currentLevelModel?.timerScript?.ResumeTimer();
+        RefreshPlayInput();
     }
 
     /// <summary>The level is lost for good: no revive on the failed screen.</summary>
@@ -42,6 +48,7 @@ public sealed partial class GameplayScript_Handler
     /// <summary>Offers a rewarded video for thirty more seconds; a video that fails or is closed early changes nothing.</summary>
     public void ShowRewardedTimes()
     {
+        playButtonSound();
         if (GameEntry.Exists)
         {
             // A failed or closed video leaves the failed screen as it is, so the failure side does nothing.
@@ -55,6 +62,7 @@ public sealed partial class GameplayScript_Handler
         ShowButtons();
         failedScreen?.SetActive(false);
         Runtime.Time.TimeScale = 1f;
+        RefreshPlayInput();
         if (currentLevelModel?.timerScript is { } timer)
         {
             timer.ResetTimer(ReviveSeconds);
@@ -73,10 +81,10 @@ public sealed partial class GameplayScript_Handler
         StartRoutine(Complete(time));
     }
 
-    /// <summary>Back (Escape) opens the pause screen over whatever is showing.</summary>
+    /// <summary>Back (Escape) opens the pause screen over whatever is showing, until the level is being left.</summary>
     protected override void OnLateUpdate()
     {
-        if (Runtime.Input.WasPressed(Key.Escape))
+        if (Runtime.Input.WasPressed(Key.Escape) && Leaving is null)
         {
             pauseGameDialoug();
         }
@@ -87,18 +95,22 @@ public sealed partial class GameplayScript_Handler
         FailureCount++;
         HideButtons();
         yield return Wait.Seconds(FailedScreenDelay);
+        var opening = !IsShown(failedScreen);
         failedScreen?.SetActive(true);
         Runtime.Time.TimeScale = SlowMotionScale;
-        RequestInterstitial();
+        RefreshPlayInput();
+        RequestInterstitial(opening);
     }
 
     private IEnumerator FailForGood()
     {
         FailureCount++;
         yield return Wait.Seconds(FinalFailureDelay);
+        var opening = !IsShown(failedScreen);
         failedScreen?.SetActive(true);
         Runtime.Time.TimeScale = 0f;
-        RequestInterstitial();
+        RefreshPlayInput();
+        RequestInterstitial(opening);
     }
 
     /// <summary>The one level whose fade overlay is closed as it completes.</summary>
@@ -118,13 +130,16 @@ public sealed partial class GameplayScript_Handler
         }
 
         currentLevelModel?.SceneObject.SetActive(false);
+        var opening = !IsShown(completeScreen);
         completeScreen?.SetActive(true);
+        RefreshPlayInput();
         var next = Runtime.Preferences.GetInt(GameplayScene.SelectedLevelKey) + 1;
         if (GameEntry.Exists)
         {
-            GameEntry.Setting.SetBool(LevelProgress.UnlockKey(next), true);
+            // Written at once: a phone may end the game on this screen, and the earned level must survive that.
+            LevelProgress.Unlock(next);
         }
 
-        RequestInterstitial();
+        RequestInterstitial(opening);
     }
 }

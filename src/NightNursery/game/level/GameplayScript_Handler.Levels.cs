@@ -15,6 +15,7 @@ public sealed partial class GameplayScript_Handler
     protected override void OnStart()
     {
         selectedLevel = Runtime.Preferences.GetInt(GameplayScene.SelectedLevelKey);
+        StartGameplaySounds();
         SpawnLevel();
         StartRoutine(Intro());
     }

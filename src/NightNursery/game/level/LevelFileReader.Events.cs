@@ -55,6 +55,8 @@ public sealed partial class LevelFileReader
                     throw Fault(place, $"names nothing: no item, drop place or trigger has the id \"{id}\"");
                 case Reference.ThingOrDoor when !_ids.Contains(id) && !HouseDoors.All.Contains(id, StringComparer.Ordinal):
                     throw Fault(place, $"names nothing: no item, drop place, trigger or door of the house is called \"{id}\"");
+                case Reference.DropPlace when !level.DropPlaces.Any(d => d.Id == id):
+                    throw Fault(place, $"names no drop place: the level has none with the id \"{id}\"");
             }
         }
 
@@ -73,5 +75,6 @@ public sealed partial class LevelFileReader
         Thing,
         LevelDoor,
         ThingOrDoor,
+        DropPlace,
     }
 }

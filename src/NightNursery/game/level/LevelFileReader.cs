@@ -158,24 +158,6 @@ public sealed partial class LevelFileReader
         Array(Required(cut, place, "captions"), Join(place, "captions")).Select(c => Texts(c.Value, c.Place)).ToList(),
         Actions(Optional(cut, "onEnd"), Join(place, "onEnd")));
 
-    private LevelRouteStep RouteStep(JsonElement step, string place)
-    {
-        Object(step, place);
-        if (Optional(step, "walkTo") is { } point)
-        {
-            return new LevelRouteStep(Vector(point, Join(place, "walkTo"), HouseReach), null);
-        }
-
-        if (Optional(step, "interact") is { } target)
-        {
-            var id = Text(target, Join(place, "interact"));
-            _references.Add((Join(place, "interact"), id, Reference.ThingOrDoor));
-            return new LevelRouteStep(null, id);
-        }
-
-        throw Fault(place, "expected \"walkTo\" or \"interact\"");
-    }
-
     private LevelPlacement Placement(JsonElement parent, string place) => new(
         Vector(Required(parent, place, "position"), Join(place, "position"), HouseReach),
         Optional(parent, "yaw") is { } yaw ? Number(yaw, Join(place, "yaw"), -360f, 360f) : 0f);

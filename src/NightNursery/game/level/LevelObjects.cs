@@ -76,6 +76,10 @@ public static class LevelObjects
             zone.Layer = Layers.IgnoreCasts;
             var collider = zone.AddComponent<CuboidColliderComponent>();
             (collider.Size, collider.IsTrigger) = (trigger.Size, true);
+            var handler = zone.AddComponent<SimpleTriggerHandler>();
+            handler.ColliderTag = trigger.Tag;
+            handler.OnEnter = () => LevelEvents.Run(trigger.OnEnter, model);
+            handler.OnExit = () => LevelEvents.Run(trigger.OnExit, model);
             zone.SetActive(!trigger.Hidden);
         }
 

@@ -14,8 +14,8 @@ public sealed class SoundManagerLevels : Behaviour
     public AudioClip? SoundEnd;
     public AudioClip? Joke;
 
-    /// <summary>The level's steps when its sounds start (named apart from the engine's start hook).</summary>
-    public IReadOnlyList<LevelAction> OnStartEvent = [];
+    /// <summary>The level's steps when its sounds start (named apart from the engine's start hook): the night's loop.</summary>
+    public IReadOnlyList<LevelAction> OnStartEvent = [new(LevelActionKind.PlaySound, Sound: LevelSound.Start)];
 
     public void StartsoundPlay()
     {
@@ -62,16 +62,27 @@ public sealed class SoundManagerLevels : Behaviour
         }
     }
 
-    protected override void OnCreate() => Source ??= SceneObject.GetOrAddComponent<AudioSource>();
+    protected override void OnCreate()
+    {
+        Source ??= SceneObject.GetOrAddComponent<AudioSource>();
+        Source.PlayOnEnable = false;
+        var shipped = LevelSoundClips.Shipped;
+        SoundStart ??= shipped.Start;
+        SoundEnd ??= shipped.End;
+        Joke ??= shipped.Joke;
+    }
 
     protected override void OnStart()
     {
-        Source?.Volume = Volume;
+        Source?.Volume = Volume * SoundManager.EffectsLevelIn(Runtime);
         if (GetComponent<LevelModel_Handler>() is { } level)
         {
             LevelEvents.Run(OnStartEvent, level);
         }
     }
+
+    /// <summary>The options may change behind the pause screen while the level plays.</summary>
+    protected override void OnUpdate() => Source?.Volume = Volume * SoundManager.EffectsLevelIn(Runtime);
 
     private void PlayOnce(AudioClip? clip)
     {

@@ -9,6 +9,12 @@ public sealed class LevNext : Behaviour
 
     protected override void OnUpdate()
     {
+        // Without the entry object there is no settings store to ask (a scene opened on its own).
+        if (!GameEntry.Exists)
+        {
+            return;
+        }
+
         var nextUnlocked = LevelProgress.IsUnlocked(LevelProgress.SelectedLevel + 1);
         VedioIcon?.SetActive(!nextUnlocked);
     }

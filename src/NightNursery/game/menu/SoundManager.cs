@@ -29,6 +29,10 @@ public sealed class SoundManager : Behaviour
     private float _effectsLevel = 1f;
     private float _requestedMusicVolume = 1f;
 
+    /// <summary>The options' effects level, for sounds that play on sources of their own (the level's, the baby's); full without a sound player.</summary>
+    public static float EffectsLevelIn(EngineRuntime runtime) =>
+        _SoundManager is { IsDestroyed: false } player && player.Runtime == runtime ? player._effectsLevel : 1f;
+
     protected override void OnCreate()
     {
         if (_SoundManager is { IsDestroyed: false } other && other != this && other.Runtime == Runtime)

@@ -58,18 +58,23 @@ public sealed class OptionsPanel : Behaviour
         return panel;
     }
 
-    /// <summary>Test builds and editor runs also reach the controller sandbox from here, for whoever tunes the controls.</summary>
+    /// <summary>Test builds and editor runs also reach the controller sandbox and the ad test bench from here, for whoever tunes them.</summary>
     private static bool IsTestBuild() =>
         Engine.Platform.App.IsEditor || (GameEntry.Exists && GameEntry.BuiltinData.BuildInfo?.TestMode == true);
 
     private static void SandboxRow(UIRect card, ref float y)
     {
         var row = Row(card, "opt.sandbox", ref y);
-        var placement = FormBuilder.At(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(190f, 50f));
-        var button = FormBuilder.Button(row, "Sandbox", placement, false, "", out var caption);
+        SceneButton(row, "Sandbox", "opt.sandbox.controller", Pacora.ControllerLabScene.Name, new Vector2(-180f, 0f));
+        SceneButton(row, "Ad bench", "opt.sandbox.ads", UselessSceneBuilder.SceneName, Vector2.Zero);
+    }
+
+    private static void SceneButton(UIRect row, string name, string key, string scene, Vector2 offset)
+    {
+        var button = FormBuilder.Button(row, name, FormBuilder.At(new Vector2(1f, 0.5f), offset, new Vector2(170f, 50f)), false, "", out var caption);
         caption.FontSize = 24f;
-        LocalizedLabel.Bind(caption, "opt.open");
-        button.Clicked.AddListener(() => button.Runtime.Scenes.Load(Pacora.ControllerLabScene.Name));
+        LocalizedLabel.Bind(caption, key);
+        button.Clicked.AddListener(() => button.Runtime.Scenes.Load(scene));
     }
 
     private static string Percent(float value) => ((int)MathF.Round(value * 100f)).ToString(CultureInfo.InvariantCulture) + "%";

@@ -25,6 +25,9 @@ public class PlayerPrefsX : DataAssetSingleton<PlayerPrefsX>
 
     public BinaryObjectSerializer? Formatter { get; private set; }
 
+    /// <summary>Raised after the file has been written whole.</summary>
+    public event Action? Saved;
+
     /// <summary>The project's data folder when running as in the editor, the player's data folder otherwise.</summary>
     public string DirectoryPath => _directory ?? (ToolkitApplication.IsEditor ? ToolkitApplication.ProjectDataPath : ToolkitApplication.PersistentDataPath);
 
@@ -79,6 +82,7 @@ public class PlayerPrefsX : DataAssetSingleton<PlayerPrefsX>
         using var buffer = new MemoryStream();
         Formatter!.Serialize(buffer, map);
         AtomicFile.WriteAllBytes(SavePath, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
+        Saved?.Invoke();
     }
 
     /// <summary>

@@ -80,7 +80,11 @@ internal sealed class RecordingPlatform(Func<double> now) : IPlatform
 
     public bool ShowToast(string message, float duration) => Record("ShowToast");
 
-    public string CopyDeviceId() => "device";
+    public string CopyDeviceId()
+    {
+        Record("CopyDeviceId");
+        return "device";
+    }
 
     public bool Pay(int money, string payId, string name, string desc) => Record(new AdCall(now(), "Pay", RewardItem: payId));
 

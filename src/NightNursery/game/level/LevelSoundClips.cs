@@ -1,0 +1,19 @@
+using Engine.Audio;
+using Engine.Content;
+
+namespace TarvoloGame;
+
+/// <summary>The sounds every level plays on its own source, read once per run and shared by all the levels.</summary>
+public sealed record LevelSoundClips(AudioClip? Start, AudioClip? End, AudioClip? Joke)
+{
+    private static LevelSoundClips? _shipped;
+
+    /// <summary>The clips beside the game; a missing file leaves its sound silent (and says so once).</summary>
+    public static LevelSoundClips Shipped => _shipped ??= Load(ContentFolder.NextToApplication());
+
+    public static LevelSoundClips Load(ContentFolder content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        return new(SoundManager.LoadClip(content, "level_start"), SoundManager.LoadClip(content, "level_end"), SoundManager.LoadClip(content, "level_joke"));
+    }
+}
