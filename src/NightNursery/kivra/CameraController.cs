@@ -23,6 +23,9 @@ public sealed class CameraController : Behaviour
     /// <summary>How fast the view catches up with the input, per second: x for yaw, y for pitch.</summary>
     public Vector2 smoothAmount;
 
+    /// <summary>Pushing the look up tilts the view down, as some players prefer.</summary>
+    public bool invertLook;
+
     /// <summary>Lowest (x) and highest (y) pitch in degrees; positive pitch looks down.</summary>
     public Vector2 lookAngleMinMax;
 
@@ -54,6 +57,9 @@ public sealed class CameraController : Behaviour
 
     public void ChangeRunFOV(bool returning) => cameraZoom.ChangeRunFOV(returning, this);
 
+    /// <summary>The resting field of view, in degrees.</summary>
+    public void SetFieldOfView(float fieldOfView) => cameraZoom.SetBaseFieldOfView(fieldOfView, this);
+
     public void HandleSway(Vector3 input, float rawXInput) => cameraSway.SwayPlayer(input, rawXInput, Runtime.Time.DeltaTime);
 
     protected override void OnCreate()
@@ -79,7 +85,7 @@ public sealed class CameraController : Behaviour
         if (float.IsFinite(look.X) && float.IsFinite(look.Y))
         {
             m_desiredYaw += look.X * sensitivity.X * deltaTime;
-            m_desiredPitch -= look.Y * sensitivity.Y * deltaTime;
+            m_desiredPitch -= (invertLook ? -look.Y : look.Y) * sensitivity.Y * deltaTime;
         }
 
         m_desiredPitch = ScalarMath.Clamp(m_desiredPitch, lookAngleMinMax.X, lookAngleMinMax.Y);

@@ -53,6 +53,27 @@ public sealed class CameraZoom
         m_initFOV = camera.FieldOfView;
     }
 
+    /// <summary>
+    /// Makes <paramref name="fieldOfView"/> the resting view (the player's own choice). The run keeps its
+    /// widening on top of it; a view at rest moves at once, a zoom or run returns to the new one.
+    /// </summary>
+    public void SetBaseFieldOfView(float fieldOfView, Behaviour host)
+    {
+        if (!float.IsFinite(fieldOfView) || m_camera is not { } camera)
+        {
+            return;
+        }
+
+        fieldOfView = ScalarMath.Clamp(fieldOfView, 1f, 179f);
+        runFOV += fieldOfView - m_initFOV;
+        m_initFOV = fieldOfView;
+        if (!m_running && !m_zooming)
+        {
+            StopTransitions(host);
+            camera.FieldOfView = fieldOfView;
+        }
+    }
+
     /// <summary>Zoom pressed or released. While running only the flag flips: the run owns the view until it ends.</summary>
     public void ChangeFOV(Behaviour host)
     {

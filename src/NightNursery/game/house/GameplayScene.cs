@@ -43,6 +43,7 @@ public static class GameplayScene
         var spawn = models.Length > 0 ? models[selected].Definition!.Spawn : new LevelPlacement(new Vector3(0f, 0f, 1.5f), 0f);
         var player = KivraPlayer.Build(runtime, spawn.Position, spawn.Yaw);
         player.Root.Tag = SimpleTriggerHandler.PlayerTag;
+        player.Root.AddComponent<PlayerOptions>();
 
         var handler = new SceneObject(runtime, "Gameplay").AddComponent<GameplayScript_Handler>();
         var ray = ControllerManager.Build(runtime, m, player.Camera.SceneObject);

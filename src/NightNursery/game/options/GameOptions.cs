@@ -6,7 +6,7 @@ namespace TarvoloGame;
 /// <summary>
 /// The player's options, kept in the settings store and applied to the running game. The master
 /// volume scales every group rather than the listener, because the menu's sound toggle owns the
-/// listener's on and off. The look options are read by the first-person camera when a level starts.
+/// listener's on and off. The look options reach the player's camera through <see cref="PlayerOptions"/>.
 /// </summary>
 public static class GameOptions
 {
@@ -83,7 +83,7 @@ public static class GameOptions
         GameEntry.Setting.Save();
     }
 
-    /// <summary>Puts the kept options into effect: volumes on the sound player and groups, the window mode.</summary>
+    /// <summary>Puts the kept options into effect: volumes on the sound player and groups, the window mode, the player's look.</summary>
     public static void Apply(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
@@ -98,6 +98,7 @@ public static class GameOptions
         }
 
         runtime.Platform.FullscreenRequest = Fullscreen;
+        PlayerOptions.ApplyAll(runtime);
     }
 
     private static void Store(string key, float value)
