@@ -14,13 +14,13 @@ internal static class JitSettling
     private const int QuietFrames = 60;
     private const int MostFrames = 3000;
 
-    /// <summary>Runs <paramref name="frame"/> at least <paramref name="minimum"/> times and then until no method was compiled for a while; returns how many frames it ran.</summary>
-    public static int WarmUp(int minimum, Action<int> frame)
+    /// <summary>Runs <paramref name="frame"/> at least <paramref name="minimum"/> times and then, when <paramref name="untilQuiet"/>, until no method was compiled for a while; returns how many frames it ran.</summary>
+    public static int WarmUp(int minimum, bool untilQuiet, Action<int> frame)
     {
         var compiled = JitInfo.GetCompiledMethodCount();
         var quiet = 0;
         var frames = 0;
-        while (frames < MostFrames && (frames < minimum || quiet < QuietFrames))
+        while (frames < minimum || (untilQuiet && frames < MostFrames && quiet < QuietFrames))
         {
             frame(frames++);
             var now = JitInfo.GetCompiledMethodCount();

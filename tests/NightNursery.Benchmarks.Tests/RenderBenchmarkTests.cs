@@ -8,9 +8,9 @@ public class RenderBenchmarkTests
     [WindowFact]
     public void A_short_run_draws_the_whole_scene_and_times_its_frames()
     {
-        var result = new RenderBenchmark(warmUpFrames: 5, measuredFrames: 30).Run();
+        var result = new RenderBenchmark(warmUpFrames: 5, measuredFrames: 30, untilCompilerQuiet: false).Run();
 
-        Assert.Equal(["render_fps_median", "render_frame_ms_p95", "render_raw_fps_median", "render_overhead_ratio", "render_alloc_bytes_per_frame", "render_page_faults_per_frame"], result.Figures.Select(f => f.Name));
+        Assert.Equal(["render_fps_median", "render_frame_ms_p95", "render_raw_fps_median", "render_overhead_ratio", "render_alloc_bytes_per_frame", "render_page_faults_per_frame", "render_lighting_uploads_per_frame"], result.Figures.Select(f => f.Name));
         var fps = result["render_fps_median"].Value;
         var p95 = result["render_frame_ms_p95"].Value;
 
@@ -20,6 +20,8 @@ public class RenderBenchmarkTests
         // The direct path draws the same picture, so neither can be orders of magnitude off the other.
         Assert.InRange(result["render_overhead_ratio"].Value, 0.1, 10);
         Assert.InRange(result["render_alloc_bytes_per_frame"].Value, 0, 1_000_000);
+        // Nothing in the scene's lighting changes and the camera stands still, so after the first frame nothing goes up again.
+        Assert.Equal(0, result["render_lighting_uploads_per_frame"].Value);
         Assert.True(result.Counts["renderers"] >= 1000, $"{result.Counts["renderers"]} renderers");
     }
 }

@@ -179,9 +179,16 @@ public sealed class WorldRenderer : IDisposable
             : new DirectionalLightData(sun.Transform.Forward, Rgb(sun.Color), sun.Intensity);
         LightSelection.NearestLamps(world.Lights, viewPosition, LightingProgram.MaxPointLights, _lamps);
         _environment.PointLights.Clear();
-        foreach (var lamp in _lamps)
+
+        // In the world's own order, not by distance: walking past lamps reorders them, and a mere change of
+        // order would send every lamp to every program again.
+        for (var lightIndex = 0; lightIndex < world.Lights.Count && _environment.PointLights.Count < _lamps.Count; lightIndex++)
         {
-            _environment.PointLights.Add(new PointLightData(lamp.Transform.Position, Rgb(lamp.Color), lamp.Intensity, lamp.Range));
+            var lamp = world.Lights[lightIndex];
+            if (_lamps.Contains(lamp))
+            {
+                _environment.PointLights.Add(new PointLightData(lamp.Transform.Position, Rgb(lamp.Color), lamp.Intensity, lamp.Range));
+            }
         }
 
         _lighting.Apply(_environment);

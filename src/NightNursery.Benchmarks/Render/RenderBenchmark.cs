@@ -16,7 +16,7 @@ namespace NightNursery.Benchmarks;
 /// the runtime's background compiler, are not the frame's doing; warm-up lasts until the compiler is quiet). Without a display it throws
 /// <see cref="WindowUnavailableException"/>.
 /// </summary>
-public sealed class RenderBenchmark(int warmUpFrames = 60, int measuredFrames = 300) : IBenchmark
+public sealed class RenderBenchmark(int warmUpFrames = 60, int measuredFrames = 300, bool untilCompilerQuiet = true) : IBenchmark
 {
     public string Name => "render";
 
@@ -35,7 +35,7 @@ public sealed class RenderBenchmark(int warmUpFrames = 60, int measuredFrames = 
         loop.RunFrames(1);
         using var direct = new DirectRenderer(world, content.Resolve(RaylibFontSource.MainFontPath)
             ?? throw new InvalidOperationException($"the main font {RaylibFontSource.MainFontPath} is not in {content.Root}"));
-        var warmedUp = JitSettling.WarmUp(warmUpFrames, _ =>
+        var warmedUp = JitSettling.WarmUp(warmUpFrames, untilCompilerQuiet, _ =>
         {
             loop.RunFrames(1);
             direct.DrawFrame(runtime.Time.Time);
