@@ -47,6 +47,11 @@ public sealed class AutoplaySession
             var completed = 0;
             foreach (var level in options.Autoplay!)
             {
+                if (StopSignals.QuitIfSignalled(runner.Runtime))
+                {
+                    break;
+                }
+
                 var result = LevelAutoplay.Play(runner, level);
                 Report(output, result);
                 completed += result.Completed ? 1 : 0;

@@ -35,7 +35,7 @@ public static class HeadlessSession
             if (options.Seconds is { } seconds)
             {
                 var frames = (long)Math.Ceiling((seconds / runner.FrameSeconds) - 1e-9);
-                for (var frame = 0L; frame < frames; frame++)
+                for (var frame = 0L; frame < frames && !StopSignals.QuitIfSignalled(runner.Runtime); frame++)
                 {
                     pacer.BeforeFrame();
                     runner.Step();
@@ -46,6 +46,7 @@ public static class HeadlessSession
                 output.WriteLine("Running headless until the game quits (Ctrl+C stops it).");
                 while (!runner.Runtime.Platform.IsQuitRequested)
                 {
+                    StopSignals.QuitIfSignalled(runner.Runtime);
                     pacer.BeforeFrame();
                     runner.Step();
                 }

@@ -22,6 +22,7 @@ public static class Program
             Log.Error($"A background task failed and nobody waited for it: {e.Exception}");
             e.SetObserved();
         };
+        using var signals = StopSignals.Listen();
         return Run(args, Console.Out, Console.Error);
     }
 

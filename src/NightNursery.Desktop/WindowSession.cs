@@ -78,6 +78,7 @@ public static class WindowSession
         loop.Run(() =>
         {
             autoplay?.AfterFrame();
+            StopSignals.QuitIfSignalled(runtime);
             return runtime.Platform.IsQuitRequested;
         });
         window.Placement.Save(WindowStart.PlacementFile(dataFolder));

@@ -45,6 +45,51 @@ public class SecondStartTests
         }
     }
 
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public async Task A_termination_signal_ends_the_game_through_its_own_quit_and_shutdown(string signal)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var data = Path.Combine(Path.GetTempPath(), "nn-signal-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var start = Game("--headless", "--data-dir", data);
+            start.RedirectStandardOutput = true;
+            start.RedirectStandardError = true;
+            using var running = Process.Start(start)!;
+            try
+            {
+                await WaitForLine(running, "Headless run of scene");
+                Assert.Equal(0, (await ChildProcess.RunAsync(new ProcessStartInfo("kill") { ArgumentList = { "-" + signal, running.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) } })).Code);
+                using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+                await running.WaitForExitAsync(timeout.Token);
+            }
+            finally
+            {
+                if (!running.HasExited)
+                {
+                    running.Kill(entireProcessTree: true);
+                }
+            }
+
+            Assert.Equal(Program.ExitOk, running.ExitCode);
+            var log = File.ReadAllText(Path.Combine(data, "logs", "night-nursery.log"));
+            Assert.Contains("Quit requested.", log, StringComparison.Ordinal);
+            Assert.Contains("The framework has shut down", log, StringComparison.Ordinal);
+            using var preferences = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "preferences.json")));
+            Assert.False(File.Exists(Path.Combine(data, "preferences.json.tmp")));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     private static ProcessStartInfo Game(params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false };

@@ -8,7 +8,8 @@ namespace Framework.Procedures;
 /// <summary>
 /// The procedure machine. The scene names the procedures by full type name and the entrance among
 /// them; when the component starts it creates them, builds the machine and enters the entrance.
-/// Names that are not procedure types are logged and left out.
+/// Names that are not procedure types are logged and left out. A scene that names no procedures
+/// (a preview or test scene built on the framework root) simply runs without the machine.
 /// </summary>
 public sealed class ProcedureComponent : FrameworkComponent
 {
@@ -32,6 +33,11 @@ public sealed class ProcedureComponent : FrameworkComponent
 
     protected override void OnStart()
     {
+        if (AvailableProcedureTypeNames.Length == 0 && string.IsNullOrEmpty(EntranceProcedureTypeName))
+        {
+            return;
+        }
+
         var procedures = new List<ProcedureBase>();
         ProcedureBase? entrance = null;
         foreach (var typeName in AvailableProcedureTypeNames)

@@ -59,6 +59,26 @@ public sealed class FrameworkHostTests : IDisposable
         Assert.IsType<NextStep>(procedures.CurrentProcedure);
     }
 
+    [Theory]
+    [InlineData(false, null, false)]
+    [InlineData(false, "", false)]
+    [InlineData(false, "No.Such.Procedure", true)]
+    [InlineData(true, "No.Such.Procedure", true)]
+    [InlineData(true, null, true)]
+    public void Only_a_named_or_expected_entrance_that_is_missing_is_an_error(bool nameProcedures, string? entrance, bool expectError)
+    {
+        var root = FrameworkRoot.Build(_test.Runtime);
+        var procedures = root.GetComponentInChildren<ProcedureComponent>()!;
+        procedures.AvailableProcedureTypeNames = nameProcedures ? [typeof(LaunchStep).FullName!] : [];
+        procedures.EntranceProcedureTypeName = entrance;
+
+        using var log = Engine.Diagnostics.Log.Capture();
+        _test.Step();
+
+        Assert.Null(procedures.CurrentProcedure);
+        Assert.Equal(expectError, log.Contains(Engine.Diagnostics.LogLevel.Error, "entrance procedure"));
+    }
+
     [Fact]
     public async Task A_web_result_arrives_as_an_event_during_a_frame_on_the_thread_running_the_frames()
     {

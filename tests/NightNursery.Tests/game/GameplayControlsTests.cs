@@ -109,6 +109,27 @@ public sealed class GameplayControlsTests
     }
 
     [Fact]
+    public void The_interact_prompt_shows_the_key_letter_with_a_keyboard_and_a_tap_mark_once_a_finger_touches()
+    {
+        using var runner = Open(touchScreen: false, out var controls);
+        SceneObject.FindFirst<RaycasterScript>()!.Enabled = false;
+        var prompt = controls.interactPrompt!;
+        prompt.SetActive(true);
+        runner.Step();
+        bool Shown(string part) => prompt.Transform.Find(part)!.SceneObject.ActiveInHierarchy;
+        Assert.True(Shown(GameplayHud.PromptKeyName));
+        Assert.False(Shown(GameplayHud.PromptTapName));
+
+        runner.Input.Touch(1);
+        runner.Step();
+        runner.Input.Touch(0);
+        runner.Step();
+
+        Assert.False(Shown(GameplayHud.PromptKeyName));
+        Assert.True(Shown(GameplayHud.PromptTapName));
+    }
+
+    [Fact]
     public void The_pause_button_pauses_and_stays_when_a_cut_scene_puts_the_play_controls_away()
     {
         using var runner = Open(touchScreen: true, out var controls);

@@ -202,4 +202,64 @@ public sealed class MainMenuTests
     [InlineData(1f, "100%")]
     public void The_loading_percent_is_cut_to_whole_numbers(float progress, string expected) =>
         Assert.Equal(expected, MainMenuScriptHandler.PercentText(progress));
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 2400)]
+    public void The_moon_clears_the_title_and_every_button_sits_above_the_banner_strip(int width, int height)
+    {
+        using var game = new MenuGame(switchEnable: true);
+        var ui = Engine.UI.UISystem.Of(game.Runtime);
+        ui.ScreenSize = new System.Numerics.Vector2(width, height);
+        game.Step(2);
+        var canvas = game.Menu.GetComponent<Engine.UI.Canvas>()!;
+        var root = canvas.Transform;
+        var bannerTop = MenuArt.BannerReserve * canvas.ScaleFactor;
+        var moon = ScreenBox(root.Find("Background/Decor/Moon")!.SceneObject);
+        foreach (var piece in new[] { "Main page/Badge", "Main page/Title", "Main page/Tagline", "Main page/Play" })
+        {
+            var box = InkBox(root.Find(piece)!.SceneObject, canvas.ScaleFactor);
+            Assert.True(moon.Max.X <= box.Min.X || box.Max.X <= moon.Min.X || moon.Max.Y <= box.Min.Y || box.Max.Y <= moon.Min.Y, $"the moon overlaps {piece} at {width}x{height}");
+        }
+
+        // The level tiles scroll inside the list, which shows them only above its own bottom edge.
+        void AboveTheBanner(string page)
+        {
+            var list = root.Find("Level selection/Level list")!;
+            var pieces = root.Find(page)!.SceneObject.GetComponentsInChildren<Engine.UI.Button>()
+                .Where(b => b.SceneObject.ActiveInHierarchy && !b.Transform.IsChildOf(list)).Select(b => b.SceneObject)
+                .Append(list.SceneObject).ToList();
+            Assert.True(pieces.Count > 1);
+            Assert.All(pieces, p => Assert.True(ScreenBox(p).Min.Y >= bannerTop - 0.01f, $"{p.Name} reaches into the banner strip at {width}x{height}"));
+        }
+
+        AboveTheBanner("Main page");
+        game.Menu.showLevelSelection();
+        game.Run(3);
+        AboveTheBanner("Level selection");
+    }
+
+    /// <summary>The box of a label's line of text (its box is wider than the words), or of any other piece.</summary>
+    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) InkBox(Engine.Core.SceneObject piece, float scale)
+    {
+        var box = ScreenBox(piece);
+        if (piece.GetComponent<Engine.UI.Label>() is not { } label)
+        {
+            return box;
+        }
+
+        var half = Engine.UI.TextLayout.PreferredWidth(label.Text, label.Metrics, label.FontSize) * scale / 2f;
+        var centre = (box.Min.X + box.Max.X) / 2f;
+        return (box.Min with { X = MathF.Max(box.Min.X, centre - half) }, box.Max with { X = MathF.Min(box.Max.X, centre + half) });
+    }
+
+    /// <summary>The piece's box in screen pixels, Y up from the bottom edge.</summary>
+    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) ScreenBox(Engine.Core.SceneObject piece)
+    {
+        var rect = piece.GetComponent<Engine.UI.UIRect>()!.Rect;
+        var a = piece.Transform.TransformPoint(new System.Numerics.Vector3(rect.Min, 0f));
+        var b = piece.Transform.TransformPoint(new System.Numerics.Vector3(rect.Max, 0f));
+        return (new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+    }
 }

@@ -107,6 +107,20 @@ public sealed partial class GameplayControls : Behaviour
         }
 
         interactFace?.Color = interactPrompt is { ActiveInHierarchy: true } ? GlowTint : Vector4.One;
+        ShowPromptMark();
+    }
+
+    /// <summary>A finger has no E key: on a touch screen the prompt shows the tap mark in place of the letter.</summary>
+    private void ShowPromptMark()
+    {
+        if (interactPrompt is not { } prompt)
+        {
+            return;
+        }
+
+        var touch = TouchMode;
+        prompt.Transform.Find(GameplayHud.PromptKeyName)?.SceneObject.SetActive(!touch);
+        prompt.Transform.Find(GameplayHud.PromptTapName)?.SceneObject.SetActive(touch);
     }
 
     /// <summary>The look stick of the HUD, grown into an invisible area under the other controls that centres where it is pressed.</summary>

@@ -10,6 +10,12 @@ public static class GameplayHud
 {
     private static readonly Vector4 Parchment = new(0.95f, 0.9f, 0.8f, 0.95f);
 
+    /// <summary>The interact prompt's key letter, shown with a keyboard.</summary>
+    public const string PromptKeyName = "Key";
+
+    /// <summary>The interact prompt's tap mark, shown on a touch screen instead of the key letter: a small copy of the glowing interact button.</summary>
+    public const string PromptTapName = "Tap";
+
     public static void Build(EngineRuntime runtime, GameplayScript_Handler handler, RaycasterScript ray)
     {
         var playerHud = KivraHud.Build(runtime);
@@ -33,8 +39,13 @@ public static class GameplayHud
         // Under the aiming dot: the interact prompt while something can be used, and a door's label.
         var prompt = canvas.Rect.CreateChild("Interact prompt", new RectPlacement(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -40f), new Vector2(46f, 46f))).SceneObject.AddComponent<Image>();
         (prompt.Color, prompt.RaycastTarget) = (new Vector4(0.04f, 0.03f, 0.06f, 0.6f), false);
-        var key = prompt.Rect.CreateChild("Key", RectPlacement.Stretched).SceneObject.AddComponent<Label>();
+        var key = prompt.Rect.CreateChild(PromptKeyName, RectPlacement.Stretched).SceneObject.AddComponent<Label>();
         (key.Text, key.FontSize, key.Alignment, key.Color, key.RaycastTarget) = ("E", 26f, BoxAlignment.MiddleCenter, Parchment, false);
+        var tap = prompt.Rect.CreateChild(PromptTapName, RectPlacement.Default with { SizeOffset = new Vector2(30f) }).SceneObject.AddComponent<Image>();
+        (tap.Sprite, tap.Color, tap.RaycastTarget) = (KivraHud.ButtonFace, new Vector4(1f, 0.78f, 0.38f, 1f), false);
+        var fingertip = tap.Rect.CreateChild("Fingertip", RectPlacement.Default with { SizeOffset = new Vector2(12f) }).SceneObject.AddComponent<Image>();
+        (fingertip.Sprite, fingertip.Color, fingertip.RaycastTarget) = (KivraHud.ButtonFace, Parchment, false);
+        tap.SceneObject.SetActive(false);
         prompt.SceneObject.SetActive(false);
         var door = canvas.Rect.CreateChild("Door label", new RectPlacement(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -82f), new Vector2(200f, 32f))).SceneObject.AddComponent<Label>();
         (door.FontSize, door.Alignment, door.Color, door.RaycastTarget) = (22f, BoxAlignment.MiddleCenter, Parchment, false);

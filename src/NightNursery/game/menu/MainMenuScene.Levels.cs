@@ -10,7 +10,7 @@ public static partial class MainMenuScene
     public const float TileSize = 140f;
     public const float TileGap = 24f;
     public const float ListTop = 128f;
-    public const float ListBottom = 136f;
+    public const float ListBottom = MenuArt.BannerReserve + 64f;
     public const float ListPadding = 14f;
 
     private static void BuildLevelSelection(UIRect page, MainMenuScriptHandler menu, int levelCount)
@@ -45,7 +45,7 @@ public static partial class MainMenuScene
             BuildTile(list, menu, level, FormBuilder.At(FormBuilder.Centre, offset, new Vector2(TileSize)));
         }
 
-        var back = MenuArt.ClickButton(page, "Back", FormBuilder.At(new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(280f, 84f)), false, "", menu.backFromLevelSelection, out var backLabel);
+        var back = MenuArt.ClickButton(page, "Back", FormBuilder.At(new Vector2(0.5f, 0f), new Vector2(0f, MenuArt.BannerReserve + 8f), new Vector2(280f, 84f)), false, "", menu.backFromLevelSelection, out var backLabel);
         LocalizedLabel.Bind(backLabel, "back");
         menu.Back_Btn_Level_Selection = back.SceneObject;
     }

@@ -17,6 +17,9 @@ public static partial class MainMenuScene
     public const string Title = "Night Nursery";
     public const string Tagline = "Tidy the house before the baby wakes";
 
+    /// <summary>Where the moon hangs on an upright screen, as a share of the screen from its bottom-left corner.</summary>
+    public static readonly Vector2 MoonUprightAnchor = new(0.76f, 0.66f);
+
     /// <summary>Builds the menu with one list entry per level file (or <paramref name="levelCount"/> entries).</summary>
     public static MainMenuScriptHandler Build(EngineRuntime runtime, int? levelCount = null)
     {
@@ -28,6 +31,7 @@ public static partial class MainMenuScene
         var canvas = MenuArt.ScreenCanvas(runtime, "Main menu");
         var root = canvas.Rect;
         NightSky.Build(root);
+        MakeRoomForTheTitle(root);
         var menu = canvas.SceneObject.AddComponent<MainMenuScriptHandler>();
 
         var main = root.CreateChild("Main page", RectPlacement.Stretched);
@@ -75,7 +79,7 @@ public static partial class MainMenuScene
         playLabel.FontSize = 44f;
         play.SceneObject.AddComponent<ButtonPulse>();
 
-        var row = page.CreateChild("Links", new RectPlacement(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(-80f, 200f)));
+        var row = page.CreateChild("Links", new RectPlacement(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, MenuArt.BannerReserve + 16f), new Vector2(-80f, 200f)));
         (string Name, string Caption, Action Action)[] links =
         [
             ("Options", "options", () => menu.Options?.Open()),
@@ -91,6 +95,22 @@ public static partial class MainMenuScene
             label.FontSize = 26f;
             LocalizedLabel.Bind(label, links[i].Caption);
         }
+    }
+
+    /// <summary>
+    /// An upright screen has no room beside the title for the sky's moon: it moves down into the open
+    /// sky between the tagline and the play button.
+    /// </summary>
+    private static void MakeRoomForTheTitle(UIRect root)
+    {
+        if (root.Transform.Find("Background/Decor/Moon")?.SceneObject is not { } moon)
+        {
+            return;
+        }
+
+        var placement = moon.GetOrAddComponent<UIRect>().Placement;
+        var upright = moon.AddComponent<UprightPlacement>();
+        (upright.Wide, upright.Upright) = (placement, FormBuilder.At(MoonUprightAnchor, Vector2.Zero, placement.SizeOffset));
     }
 
     private static void BuildSoundToggle(UIRect root, MainMenuScriptHandler menu)

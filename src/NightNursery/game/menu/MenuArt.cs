@@ -14,6 +14,12 @@ public static class MenuArt
     public const string LevelTile = "Menu/level_tile";
 
     public static readonly Vector2 ReferenceResolution = new(1280f, 720f);
+
+    /// <summary>
+    /// The strip along the bottom edge, in reference units, that a banner ad may take: a screen that can
+    /// show one keeps its buttons above it, as a banner drawn over a button would take its taps.
+    /// </summary>
+    public const float BannerReserve = 104f;
     public static readonly Vector4 Dim = new(0.05f, 0.04f, 0.14f, 0.58f);
     public static readonly Vector4 BarTrack = new(0.16f, 0.14f, 0.34f, 0.9f);
     public static readonly Vector4 BarFill = new(1f, 0.78f, 0.38f, 1f);
