@@ -10,7 +10,7 @@ public class HouseBenchmarkTests
     {
         var result = new HouseBenchmark(warmUpFrames: 5, measuredFrames: 30).Run();
 
-        Assert.Equal(["house_fps_median", "house_frame_ms_p95"], result.Figures.Select(f => f.Name));
+        Assert.Equal(["house_fps_median", "house_frame_ms_p95", "house_lighting_uploads_per_frame"], result.Figures.Select(f => f.Name));
         var fps = result["house_fps_median"].Value;
         Assert.InRange(fps, 1, 100_000);
         Assert.InRange(result["house_frame_ms_p95"].Value, (1000 / fps) * 0.99, 1000);

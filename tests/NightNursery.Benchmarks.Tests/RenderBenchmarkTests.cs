@@ -10,7 +10,7 @@ public class RenderBenchmarkTests
     {
         var result = new RenderBenchmark(warmUpFrames: 5, measuredFrames: 30).Run();
 
-        Assert.Equal(["render_fps_median", "render_frame_ms_p95", "render_raw_fps_median", "render_overhead_ratio", "render_alloc_bytes_per_frame", "render_page_faults_per_frame"], result.Figures.Select(f => f.Name));
+        Assert.Equal(["render_fps_median", "render_frame_ms_p95", "render_raw_fps_median", "render_overhead_ratio", "render_alloc_bytes_per_frame", "render_page_faults_per_frame", "render_lighting_uploads_per_frame"], result.Figures.Select(f => f.Name));
         var fps = result["render_fps_median"].Value;
         var p95 = result["render_frame_ms_p95"].Value;
 
