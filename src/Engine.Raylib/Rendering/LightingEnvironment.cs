@@ -22,10 +22,11 @@ public sealed class LightingEnvironment
 
     public float FogEnd { get; set; }
 
-    /// <summary>Becomes a copy of <paramref name="other"/>; false when it already was one.</summary>
+    /// <summary>Becomes a copy of <paramref name="other"/>; false when the lights and fog already were the same (the eye is not counted: programs track it apart).</summary>
     internal bool CopyFrom(LightingEnvironment other)
     {
-        var same = Ambient == other.Ambient && Directional == other.Directional && ViewPosition == other.ViewPosition
+        ViewPosition = other.ViewPosition;
+        var same = Ambient == other.Ambient && Directional == other.Directional
             && FogColor == other.FogColor && FogStart == other.FogStart && FogEnd == other.FogEnd
             && CollectionsMarshal.AsSpan(PointLights).SequenceEqual(CollectionsMarshal.AsSpan(other.PointLights));
         if (same)
@@ -33,8 +34,8 @@ public sealed class LightingEnvironment
             return false;
         }
 
-        (Ambient, Directional, ViewPosition, FogColor, FogStart, FogEnd) =
-            (other.Ambient, other.Directional, other.ViewPosition, other.FogColor, other.FogStart, other.FogEnd);
+        (Ambient, Directional, FogColor, FogStart, FogEnd) =
+            (other.Ambient, other.Directional, other.FogColor, other.FogStart, other.FogEnd);
         PointLights.Clear();
         PointLights.AddRange(other.PointLights);
         return true;

@@ -32,6 +32,7 @@ public sealed class LightingProgram
     private readonly float[] _ranges = new float[MaxPointLights];
     private int _version = -1;
     private Vector3? _lastEmissive;
+    private Vector3? _viewPositionSent;
 
     internal unsafe LightingProgram(Shader shader, LightingVariant variant, int lamps)
     {
@@ -87,11 +88,24 @@ public sealed class LightingProgram
         }
     }
 
-    internal void Refresh(LightingEnvironment environment, int version)
+    /// <summary>
+    /// Brings the program up to date: the eye moves every frame while the lamps seldom change, so the
+    /// two are tracked apart and each goes up only when it differs from what this program holds.
+    /// Returns how many uniform uploads it made.
+    /// </summary>
+    internal int Refresh(LightingEnvironment environment, int version)
     {
+        var uploads = 0;
+        if (_viewPositionSent != environment.ViewPosition)
+        {
+            _viewPositionSent = environment.ViewPosition;
+            SetShaderValue(Shader, _viewPosition, environment.ViewPosition, ShaderUniformDataType.Vec3);
+            uploads++;
+        }
+
         if (_version == version)
         {
-            return;
+            return uploads;
         }
 
         _version = version;
@@ -100,12 +114,12 @@ public sealed class LightingProgram
         var direction = sun is { } s && s.Direction != Vector3.Zero ? Vector3.Normalize(s.Direction) : Vector3.UnitY;
         SetShaderValue(Shader, _directionalDirection, direction, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _directionalColor, sun is { } d ? d.Color * d.Intensity : Vector3.Zero, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _viewPosition, environment.ViewPosition, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _fogColor, environment.FogColor, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _fogRange, new Vector2(environment.FogStart, environment.FogEnd), ShaderUniformDataType.Vec2);
+        uploads += 5;
         if (_lamps == 0)
         {
-            return;
+            return uploads;
         }
 
         var lights = environment.PointLights;
@@ -119,5 +133,6 @@ public sealed class LightingProgram
         SetShaderValueV(Shader, _pointPositions, _positions, ShaderUniformDataType.Vec3, _lamps);
         SetShaderValueV(Shader, _pointColors, _colors, ShaderUniformDataType.Vec3, _lamps);
         SetShaderValueV(Shader, _pointRanges, _ranges, ShaderUniformDataType.Float, _lamps);
+        return uploads + 3;
     }
 }

@@ -26,6 +26,9 @@ public sealed class LightingShader : IDisposable
     /// <summary>Counts each change of the lighting, so a program uploads it only when it is behind.</summary>
     internal int Version { get; private set; }
 
+    /// <summary>Uniform uploads of the lighting (eye, lights, fog) to every program so far, for the benchmarks.</summary>
+    public long UniformUploads { get; private set; }
+
     /// <summary>Reads the sources; needs an open window for the programs compiled later.</summary>
     public static LightingShader Load()
     {
@@ -57,7 +60,7 @@ public sealed class LightingShader : IDisposable
             _programs.Add(key, program);
         }
 
-        program.Refresh(_environment, Version);
+        UniformUploads += program.Refresh(_environment, Version);
         return program;
     }
 

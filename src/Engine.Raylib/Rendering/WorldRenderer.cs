@@ -35,6 +35,9 @@ public sealed class WorldRenderer : IDisposable
         _terrains = new TerrainDrawer(_lighting, _gpu);
     }
 
+    /// <summary>Uniform uploads of the lighting to the shader programs so far.</summary>
+    public long LightingUploads => _lighting.UniformUploads;
+
     /// <summary>How many times static geometry was baked.</summary>
     public int StaticBakeCount => _static.BakeCount;
 

@@ -44,6 +44,7 @@ public sealed class HouseBenchmark(int warmUpFrames = 60, int measuredFrames = 6
             loop.RunFrames(1);
         }
 
+        var uploadsBefore = loop.Renderer.World.LightingUploads;
         var frames = new double[measuredFrames];
         for (var i = 0; i < measuredFrames; i++)
         {
@@ -57,6 +58,7 @@ public sealed class HouseBenchmark(int warmUpFrames = 60, int measuredFrames = 6
             [
                 new Figure("house_fps_median", 1 / Samples.Median(frames), "frames/s", "F1"),
                 new Figure("house_frame_ms_p95", Samples.Percentile(frames, 0.95) * 1000, "ms", "F2"),
+                new Figure("house_lighting_uploads_per_frame", (double)(loop.Renderer.World.LightingUploads - uploadsBefore) / measuredFrames, "uniforms", "F1"),
             ],
             new Dictionary<string, long>
             {

@@ -13,7 +13,7 @@ namespace NightNursery.Benchmarks;
 /// the engine's real clock. Each of our frames is followed by the same picture drawn straight through
 /// raylib, so both meet the same machine; their ratio is what this engine costs on top of raylib, and
 /// the managed bytes our frames allocate on their own thread should be none (other threads, such as
-/// the runtime's background compiler, are not the frame's doing). Without a display it throws
+/// the runtime's background compiler, are not the frame's doing; warm-up lasts until the compiler is quiet). Without a display it throws
 /// <see cref="WindowUnavailableException"/>.
 /// </summary>
 public sealed class RenderBenchmark(int warmUpFrames = 60, int measuredFrames = 300) : IBenchmark
@@ -35,11 +35,12 @@ public sealed class RenderBenchmark(int warmUpFrames = 60, int measuredFrames = 
         loop.RunFrames(1);
         using var direct = new DirectRenderer(world, content.Resolve(RaylibFontSource.MainFontPath)
             ?? throw new InvalidOperationException($"the main font {RaylibFontSource.MainFontPath} is not in {content.Root}"));
-        for (var i = 0; i < warmUpFrames; i++)
+        var warmedUp = JitSettling.WarmUp(warmUpFrames, _ =>
         {
             loop.RunFrames(1);
             direct.DrawFrame(runtime.Time.Time);
-        }
+        });
+        var uploadsBefore = loop.Renderer.World.LightingUploads;
 
         var ours = new double[measuredFrames];
         var raw = new double[measuredFrames];
@@ -59,6 +60,7 @@ public sealed class RenderBenchmark(int warmUpFrames = 60, int measuredFrames = 
             raw[i] = clock.Seconds - drawn;
         }
 
+        var uploads = loop.Renderer.World.LightingUploads - uploadsBefore;
         var fps = 1 / Samples.Median(ours);
         var rawFps = 1 / Samples.Median(raw);
         return new BenchmarkResult(
@@ -69,7 +71,8 @@ public sealed class RenderBenchmark(int warmUpFrames = 60, int measuredFrames = 
                 new Figure("render_overhead_ratio", rawFps / fps, "ratio", "F3"),
                 new Figure("render_alloc_bytes_per_frame", (double)allocated / measuredFrames, "B", "F1"),
                 new Figure("render_page_faults_per_frame", faults / measuredFrames, "faults", "F1"),
+                new Figure("render_lighting_uploads_per_frame", (double)uploads / measuredFrames, "uniforms", "F1"),
             ],
-            new Dictionary<string, long> { ["renderers"] = world.Renderers.Count, ["frames"] = measuredFrames });
+            new Dictionary<string, long> { ["renderers"] = world.Renderers.Count, ["frames"] = measuredFrames, ["warm_up_frames"] = warmedUp });
     }
 }

@@ -89,6 +89,7 @@ public sealed class SoakDriver
             Exceptions = _failures + _crashes + _errors.OffFrameFailures,
             ErrorLogs = _errors.Count,
             RssGrowthPercent = growth,
+            RssGrowthAfterFirstHourPercent = _memory.Select(m => m.GrowthAfterFirstHourPercent()).DefaultIfEmpty(0).Max(),
             RssWindowHours = measured.Min(m => m.WindowSeconds) / 3600,
             LevelsCompleted = _levelsCompleted,
             LevelsPlayed = _levelsPlayed,
@@ -102,7 +103,7 @@ public sealed class SoakDriver
         _output.WriteLine("soak memory by game process (game hours lived, first and last resident MB, growth first to last window):");
         foreach (var memory in _memory.Where(m => m.LifeSeconds > 0))
         {
-            _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {memory.LifeSeconds / 3600,6:0.00} h  {memory.FirstRss / 1048576.0,6:0.0} -> {memory.LastRss / 1048576.0,6:0.0} MB  {memory.GrowthPercent(),6:0.00} % over {memory.WindowSeconds / 3600:0.##} h windows"));
+            _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {memory.LifeSeconds / 3600,6:0.00} h  {memory.FirstRss / 1048576.0,6:0.0} -> {memory.LastRss / 1048576.0,6:0.0} MB  {memory.GrowthPercent(),6:0.00} % over {memory.WindowSeconds / 3600:0.##} h windows, {memory.GrowthAfterFirstHourPercent(),5:0.00} % from the second hour"));
         }
 
         _output.Write(figures.Format());

@@ -16,6 +16,9 @@ public sealed record SoakFigures
 
     public double RssGrowthPercent { get; init; }
 
+    /// <summary>The same from the second hour on, for processes that lived three hours or more.</summary>
+    public double RssGrowthAfterFirstHourPercent { get; init; }
+
     /// <summary>The game hours the memory figure compares: the first and the last of them.</summary>
     public double RssWindowHours { get; init; }
 
@@ -45,6 +48,7 @@ public sealed record SoakFigures
         Line("soak_levels_played", LevelsPlayed.ToString(CultureInfo.InvariantCulture));
         Line("soak_saves", Saves.ToString(CultureInfo.InvariantCulture));
         Line("soak_error_logs", ErrorLogs.ToString(CultureInfo.InvariantCulture));
+        Line("soak_rss_growth_after_first_hour_pct", RssGrowthAfterFirstHourPercent.ToString("0.##", CultureInfo.InvariantCulture));
         Line("soak_rss_window_hours", RssWindowHours.ToString("0.###", CultureInfo.InvariantCulture));
         Line("soak_wall_s", WallSeconds.ToString("0", CultureInfo.InvariantCulture));
         Line("soak_speedup", (WallSeconds > 0 ? GameHours * 3600 / WallSeconds : 0).ToString("0", CultureInfo.InvariantCulture));

@@ -20,16 +20,24 @@ public sealed class SoakMemory
     public double WindowSeconds => LifeSeconds >= 7200 ? 3600 : LifeSeconds / 3;
 
     /// <summary>Percent growth; 0 with too few samples to tell.</summary>
-    public double GrowthPercent()
+    public double GrowthPercent() => GrowthPercent(0);
+
+    /// <summary>
+    /// Percent growth from the second hour to the last, for processes that lived three hours or more
+    /// (0 otherwise): the first hour fills caches and compiles code once, which is no leak.
+    /// </summary>
+    public double GrowthAfterFirstHourPercent() => LifeSeconds >= 3 * 3600 ? GrowthPercent(3600) : 0;
+
+    private double GrowthPercent(double skipSeconds)
     {
         if (_samples.Count < 6 || WindowSeconds <= 0)
         {
             return 0;
         }
 
-        var start = _samples[0].T;
+        var start = _samples[0].T + skipSeconds;
         var end = _samples[^1].T;
-        var first = Median(_samples.Where(s => s.T <= start + WindowSeconds));
+        var first = Median(_samples.Where(s => s.T >= start && s.T <= start + WindowSeconds));
         var last = Median(_samples.Where(s => s.T >= end - WindowSeconds));
         return first <= 0 ? 0 : (last - first) * 100.0 / first;
     }

@@ -71,6 +71,35 @@ public class LightingShaderTests
         return stage;
     }
 
+    [WindowFact]
+    public void Only_what_changed_goes_up_to_a_program_and_each_program_catches_up_once()
+    {
+        using var stage = TestStage.Open();
+        var lamp = new PointLightData(new Vector3(0, 2, 3), Vector3.One, 1, 5);
+        var lighting = Lamps(lamp);
+        long Uploads(Action change, params LightingVariant[] used)
+        {
+            change();
+            stage.Lighting.Apply(lighting);
+            var before = stage.Lighting.UniformUploads;
+            foreach (var variant in used)
+            {
+                stage.Lighting.Program(variant, textured: false);
+            }
+
+            return stage.Lighting.UniformUploads - before;
+        }
+
+        Uploads(() => { }, LightingVariant.Single, LightingVariant.Instanced);
+
+        // Ambient, sun, fog and the three lamp arrays make eight uploads besides the eye.
+        Assert.Equal(0, Uploads(() => { }, LightingVariant.Single, LightingVariant.Single));
+        Assert.Equal(1, Uploads(() => lighting.ViewPosition = new Vector3(0, 1, 0), LightingVariant.Single));
+        Assert.Equal(1, Uploads(() => { }, LightingVariant.Instanced));
+        Assert.Equal(16, Uploads(() => lighting.PointLights[0] = lamp with { Intensity = 2 }, LightingVariant.Single, LightingVariant.Instanced));
+        Assert.Equal(0, Uploads(() => lighting.PointLights[0] = lamp with { Intensity = 2 }, LightingVariant.Single));
+    }
+
     private static LightingEnvironment Lamps(params PointLightData[] lamps)
     {
         var environment = new LightingEnvironment { Ambient = new(0.05f) };

@@ -25,4 +25,19 @@ public sealed class SoakMemoryTests
         Assert.Equal(expected, memory.GrowthPercent(), 3);
         Assert.Equal(windowHours, memory.WindowSeconds / 3600, 3);
     }
+
+    [Fact]
+    public void A_first_hour_spent_warming_up_is_told_apart_from_growth_that_goes_on()
+    {
+        var warming = new SoakMemory();
+        var leaking = new SoakMemory();
+        for (var minute = 0; minute <= 5 * 60; minute++)
+        {
+            warming.Add(minute * 60, minute < 40 ? 90_000_000 : 100_000_000);
+            leaking.Add(minute * 60, 100_000_000 + (minute * 100_000L));
+        }
+
+        Assert.Equal((11.111, 0), (Math.Round(warming.GrowthPercent(), 3), warming.GrowthAfterFirstHourPercent()));
+        Assert.InRange(leaking.GrowthAfterFirstHourPercent(), 15, 25);
+    }
 }

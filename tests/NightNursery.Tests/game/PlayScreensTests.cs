@@ -221,6 +221,47 @@ public sealed class PlayScreensTests
         Assert.Null(stage.Handler.Leaving);
     }
 
+    [Theory]
+    [InlineData("Play.Paused", "pause", "Paused")]
+    [InlineData("Play.Failed.zh", "failed", "关卡失败")]
+    [InlineData("Play.Complete", "complete", "Level complete!")]
+    public void A_preview_scene_opens_the_level_with_its_screen_up(string preview, string screen, string title)
+    {
+        ConstData.Reset();
+        var catalog = new Engine.Scenes.SceneCatalog();
+        GameScenes.Register(catalog);
+        using var runner = new Engine.Hosting.HeadlessRunner(new Engine.Hosting.HeadlessRunnerOptions { Catalog = catalog, FrameSeconds = 0.1 });
+        runner.Runtime.MakeCurrent();
+        runner.LoadScene(preview);
+        runner.Step(5);
+
+        var handler = GameplayScript_Handler.gsh!;
+        var shown = screen switch { "pause" => handler.pauseScreen, "failed" => handler.failedScreen, _ => handler.completeScreen };
+        Assert.True(shown!.ActiveSelf);
+        Assert.Contains(shown.GetComponentsInChildren<Engine.UI.Label>(), l => l.Text == title);
+    }
+
+    [Fact]
+    public void Each_screen_opening_asks_for_one_interstitial_and_a_screen_asked_for_again_asks_for_none()
+    {
+        using var game = new PlayScreensGame();
+        var handler = game.Handler;
+        game.Back();
+        game.Back();
+        Assert.Equal(1, handler.InterstitialRequests);
+        game.Click(PlayScreensGame.ButtonOn(handler.pauseScreen!, "Resume"));
+
+        handler.levelFail_CompleteStatusEvent(0);
+        handler.levelFail_CompleteStatusEvent(0);
+        game.Step(2);
+        Assert.Equal(2, handler.InterstitialRequests);
+
+        handler.LevelCompleteEvent(0f);
+        game.Step(2);
+        game.Back();
+        Assert.Equal(4, handler.InterstitialRequests);
+    }
+
     [Fact]
     public void The_revive_button_watches_a_video_and_gives_thirty_seconds_back()
     {

@@ -25,12 +25,7 @@ public sealed partial class GameplayScript_Handler
         Runtime.Time.TimeScale = SlowMotionScale;
         currentLevelModel?.timerScript?.PauseTimer();
         RefreshPlayInput();
-
-        // Back pressed on an open pause screen keeps it open; it is not a second opening to show an ad for.
-        if (opening)
-        {
-            RequestInterstitial();
-        }
+        RequestInterstitial(opening);
     }
 
     public void resumeGameplay()
@@ -53,6 +48,7 @@ public sealed partial class GameplayScript_Handler
     /// <summary>Offers a rewarded video for thirty more seconds; a video that fails or is closed early changes nothing.</summary>
     public void ShowRewardedTimes()
     {
+        playButtonSound();
         if (GameEntry.Exists)
         {
             // A failed or closed video leaves the failed screen as it is, so the failure side does nothing.
@@ -99,27 +95,42 @@ public sealed partial class GameplayScript_Handler
         FailureCount++;
         HideButtons();
         yield return Wait.Seconds(FailedScreenDelay);
+        var opening = !IsShown(failedScreen);
         failedScreen?.SetActive(true);
         Runtime.Time.TimeScale = SlowMotionScale;
         RefreshPlayInput();
-        RequestInterstitial();
+        RequestInterstitial(opening);
     }
 
     private IEnumerator FailForGood()
     {
         FailureCount++;
         yield return Wait.Seconds(FinalFailureDelay);
+        var opening = !IsShown(failedScreen);
         failedScreen?.SetActive(true);
         Runtime.Time.TimeScale = 0f;
         RefreshPlayInput();
-        RequestInterstitial();
+        RequestInterstitial(opening);
     }
+
+    /// <summary>The one level whose fade overlay is closed as it completes.</summary>
+    private const int FadeLevelIndex = 8;
+
+    /// <summary>Set once the fade overlay of that level has been switched off.</summary>
+    public bool isCloseFade;
 
     private IEnumerator Complete(float time)
     {
         yield return Wait.Seconds(time);
         Runtime.Time.TimeScale = 0f;
+        if (selectedLevel == FadeLevelIndex && !isCloseFade)
+        {
+            currentLevelModel?.DisableFadeScreenOverlay();
+            isCloseFade = true;
+        }
+
         currentLevelModel?.SceneObject.SetActive(false);
+        var opening = !IsShown(completeScreen);
         completeScreen?.SetActive(true);
         RefreshPlayInput();
         var next = Runtime.Preferences.GetInt(GameplayScene.SelectedLevelKey) + 1;
@@ -129,6 +140,6 @@ public sealed partial class GameplayScript_Handler
             LevelProgress.Unlock(next);
         }
 
-        RequestInterstitial();
+        RequestInterstitial(opening);
     }
 }

@@ -19,6 +19,9 @@ public sealed partial class GameplayScript_Handler : Behaviour
     /// <summary>The live handler of the running gameplay scene, or null outside one.</summary>
     public static GameplayScript_Handler? gsh { get; private set; }
 
+    /// <summary>How many times a screen opening asked for an interstitial; whether one shows is the ad strategy's call.</summary>
+    public int InterstitialRequests { get; private set; }
+
     public Label? secondaryObjText;
     public Label? timerText;
     public SceneObject[] gpButtons = [];
@@ -55,8 +58,18 @@ public sealed partial class GameplayScript_Handler : Behaviour
         }
     }
 
-    private static void RequestInterstitial()
+    /// <summary>
+    /// One interstitial request per screen opening: a screen asked for again while it is up (back on an
+    /// open pause screen, a second failure event) is not a new opening to show an ad for.
+    /// </summary>
+    private void RequestInterstitial(bool opening)
     {
+        if (!opening)
+        {
+            return;
+        }
+
+        InterstitialRequests++;
         if (GameEntry.Exists)
         {
             GameEntry.Ad.ShowGameNormalInsAd();

@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Animation;
 using Engine.Core;
 
 namespace TarvoloGame;
@@ -18,6 +19,9 @@ public sealed class LevelModel_Handler : Behaviour
     public TimerScript? timerScript;
     public Transform? spawnpoint;
 
+    /// <summary>The level's fade timeline, when it has one.</summary>
+    public TimelinePlayer? fadeScreen;
+
     /// <summary>The file the level was made from.</summary>
     public LevelDefinition? Definition;
 
@@ -31,6 +35,40 @@ public sealed class LevelModel_Handler : Behaviour
         EndCutScene();
     }
 
+    /// <summary>Starts the level's fade timeline from its beginning.</summary>
+    public void FadeScreen()
+    {
+        if (fadeScreen?.Timeline is not null)
+        {
+            fadeScreen.Stop();
+            fadeScreen.Play();
+        }
+    }
+
+    /// <summary>Stops the fade and switches off every overlay it drives that is named <see cref="LevelFade.ImageName"/>.</summary>
+    public void DisableFadeScreenOverlay()
+    {
+        if (fadeScreen?.Timeline is null)
+        {
+            return;
+        }
+
+        fadeScreen.Stop();
+        foreach (var output in fadeScreen.Outputs)
+        {
+            var bound = output.Target switch
+            {
+                SceneObject thing => thing,
+                Component component => component.SceneObject,
+                _ => null,
+            };
+            if (bound is { Name: LevelFade.ImageName })
+            {
+                bound.SetActive(false);
+            }
+        }
+    }
+
     public void ShowSecondaryObjective(int temp)
     {
         var line = GameplayScript_Handler.gsh?.secondaryObjText;
@@ -39,6 +77,9 @@ public sealed class LevelModel_Handler : Behaviour
             line.Text = secondaryObjectives[temp];
         }
     }
+
+    /// <summary>A level that opens from black starts its fade as it starts.</summary>
+    protected override void OnStart() => FadeScreen();
 
     private IEnumerator CutScene()
     {

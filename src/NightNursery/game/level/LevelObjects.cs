@@ -34,6 +34,11 @@ public static class LevelObjects
         model.timeAloted = level.TimeAllotted;
 
         root.AddComponent<SoundManagerLevels>();
+        if (level.FadeIn)
+        {
+            model.fadeScreen = LevelFade.Build(runtime, root);
+        }
+
         var spawn = Child(runtime, root, "Spawn point", level.Spawn);
         model.spawnpoint = spawn.Transform;
 

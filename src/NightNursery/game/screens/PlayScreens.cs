@@ -34,24 +34,27 @@ public static class PlayScreens
         // Later children draw on top: back opens the pause screen over a result screen, options over pause.
         BuildFailed(root, handler);
         BuildComplete(root, handler);
-        BuildPause(root, handler);
+        var options = BuildPause(root, handler);
 
         // The options live in the settings store; a scene opened without the game's entry object has none to show.
         handler.optionsPanel = GameEntry.Exists ? OptionsPanel.Build(root) : null;
+        options.SceneObject.SetActive(handler.optionsPanel is not null);
         BuildLoading(root, handler);
         MenuArt.UseGameFont(canvas.SceneObject);
         return canvas;
     }
 
-    private static void BuildPause(UIRect root, GameplayScript_Handler handler)
+    /// <summary>Builds the pause screen and returns its options button.</summary>
+    private static Button BuildPause(UIRect root, GameplayScript_Handler handler)
     {
         var card = Screen(root, "Pause screen", 4, "play.paused", "play.paused.line", out var screen);
         Badge(card, FormSprites.Chrome(FormStyle.MoonBadge), Vector4.One);
         CardButton(card, "Resume", 0, true, "play.resume", handler.resumeGameplay);
         CardButton(card, "Restart", 1, false, "play.restart", handler.restartGame);
-        CardButton(card, "Options", 2, false, "options", handler.openOptions);
+        var options = CardButton(card, "Options", 2, false, "options", handler.openOptions);
         CardButton(card, "Main menu", 3, false, "play.menu", handler.restartToMainMenu);
         handler.pauseScreen = screen;
+        return options;
     }
 
     private static void BuildFailed(UIRect root, GameplayScript_Handler handler)
