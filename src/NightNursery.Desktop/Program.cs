@@ -15,6 +15,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        WindowsConsole.AttachToParent();
         // A failure on another thread ends the process whatever we do; the log keeps what happened.
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"The game stopped on an error outside the frame: {e.ExceptionObject}");
         TaskScheduler.UnobservedTaskException += (_, e) =>

@@ -41,6 +41,21 @@ public class ReleaseBuildTests(ReleaseBuilds builds) : IClassFixture<ReleaseBuil
     }
 
     [ReleaseFact]
+    public void The_windows_executable_is_a_windowed_program_that_opens_no_console()
+    {
+        using var zip = ZipFile.OpenRead(builds.ZipOf("win-x64"));
+        using var exe = zip.GetEntry($"NightNursery-{builds.Version}-win-x64/NightNursery.Desktop.exe")!.Open();
+        using var bytes = new MemoryStream();
+        exe.CopyTo(bytes);
+        var image = bytes.ToArray();
+
+        // The PE optional header follows the 4-byte signature and the 20-byte file header; its subsystem field sits at 68.
+        var header = BitConverter.ToInt32(image, 0x3C);
+        const ushort WindowsGui = 2;
+        Assert.Equal(WindowsGui, BitConverter.ToUInt16(image, header + 24 + 68));
+    }
+
+    [ReleaseFact]
     public void Every_zip_carries_its_version_a_player_readme_and_a_licence_for_the_fonts_and_every_package()
     {
         foreach (var runtime in ReleaseBuilds.Runtimes)
