@@ -92,7 +92,8 @@ internal sealed partial class AutoplayPilot
             return;
         }
 
-        var sensitivity = view.Look.sensitivity;
+        // The view's own inverted look turns pitch against the hand.
+        var sensitivity = view.Look.sensitivity * new Vector2(1f, view.Look.invertLook ? -1f : 1f);
         if (input.CursorLock == CursorLockMode.Locked)
         {
             var x = Axis(input.Map, view.Input.mouseXAxis);
@@ -105,8 +106,8 @@ internal sealed partial class AutoplayPilot
 
         var deltaTime = Math.Max(_runtime.Time.DeltaTime, 1e-3f);
         var rate = view.Input.stickLookSpeed * deltaTime;
-        SetStick(snapshot, input.Map, view.Input.stickXAxis, rate * sensitivity.X > 0f ? _turn.X / (rate * sensitivity.X) : 0f);
-        SetStick(snapshot, input.Map, view.Input.stickYAxis, rate * sensitivity.Y > 0f ? -_turn.Y / (rate * sensitivity.Y) : 0f);
+        SetStick(snapshot, input.Map, view.Input.stickXAxis, rate * sensitivity.X != 0f ? _turn.X / (rate * sensitivity.X) : 0f);
+        SetStick(snapshot, input.Map, view.Input.stickYAxis, rate * sensitivity.Y != 0f ? -_turn.Y / (rate * sensitivity.Y) : 0f);
     }
 
     private static AxisBinding? Axis(InputMap map, string name) => map.Axes.FirstOrDefault(a => a.Name == name);

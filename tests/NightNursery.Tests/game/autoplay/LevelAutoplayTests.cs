@@ -35,6 +35,7 @@ public sealed class LevelAutoplayTests
     public enum PlayerSetting
     {
         InvertedMouse,
+        InvertedView,
         SlowLook,
         FreeCursor,
     }
@@ -42,6 +43,7 @@ public sealed class LevelAutoplayTests
     /// <summary>The bot's look goes through the player's own settings: inverted, slowed, or on the stick while the cursor is free.</summary>
     [Theory]
     [InlineData(PlayerSetting.InvertedMouse)]
+    [InlineData(PlayerSetting.InvertedView)]
     [InlineData(PlayerSetting.SlowLook)]
     [InlineData(PlayerSetting.FreeCursor)]
     public void The_first_level_is_completed_whatever_the_players_look_settings(PlayerSetting setting)
@@ -61,6 +63,8 @@ public sealed class LevelAutoplayTests
         {
             look.sensitivity *= 0.3f;
         }
+
+        look.invertLook = setting == PlayerSetting.InvertedView;
 
         if (setting == PlayerSetting.FreeCursor)
         {
