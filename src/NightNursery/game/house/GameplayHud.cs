@@ -9,6 +9,7 @@ namespace TarvoloGame;
 public static class GameplayHud
 {
     private static readonly Vector4 Parchment = new(0.95f, 0.9f, 0.8f, 0.95f);
+    private static readonly Sprite Fingertip = new("UI/UISprites/Touch/stick_knob.png", new Vector2(128f));
 
     /// <summary>The interact prompt's key letter, shown with a keyboard.</summary>
     public const string PromptKeyName = "Key";
@@ -43,8 +44,8 @@ public static class GameplayHud
         (key.Text, key.FontSize, key.Alignment, key.Color, key.RaycastTarget) = ("E", 26f, BoxAlignment.MiddleCenter, Parchment, false);
         var tap = prompt.Rect.CreateChild(PromptTapName, RectPlacement.Default with { SizeOffset = new Vector2(30f) }).SceneObject.AddComponent<Image>();
         (tap.Sprite, tap.Color, tap.RaycastTarget) = (KivraHud.ButtonFace, new Vector4(1f, 0.78f, 0.38f, 1f), false);
-        var fingertip = tap.Rect.CreateChild("Fingertip", RectPlacement.Default with { SizeOffset = new Vector2(12f) }).SceneObject.AddComponent<Image>();
-        (fingertip.Sprite, fingertip.Color, fingertip.RaycastTarget) = (KivraHud.ButtonFace, Parchment, false);
+        var fingertip = tap.Rect.CreateChild("Fingertip", RectPlacement.Default with { SizeOffset = new Vector2(14f) }).SceneObject.AddComponent<Image>();
+        (fingertip.Sprite, fingertip.Color, fingertip.RaycastTarget) = (Fingertip, Vector4.One, false);
         tap.SceneObject.SetActive(false);
         prompt.SceneObject.SetActive(false);
         var door = canvas.Rect.CreateChild("Door label", new RectPlacement(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -82f), new Vector2(200f, 32f))).SceneObject.AddComponent<Label>();
