@@ -119,13 +119,16 @@ public sealed class PlayScreensTests
         game.Step();
         var next = PlayScreensGame.ButtonOn(handler.completeScreen, "Next level");
         var badge = handler.nextLevelButton!.VedioIcon!;
+        var caption = next.GetComponentInChildren<Engine.UI.Label>(includeInactive: true)!.Rect;
         Assert.True(badge.ActiveSelf);
+        Assert.Equal(CaptionMakesRoom.Shift.X, caption.AnchoredPosition.X);
 
         game.Click(next);
         game.Step(3);
         Assert.Equal(1, game.RewardedVideos);
         Assert.Equal(videoPays, LevelProgress.IsUnlocked(3));
         Assert.Equal(!videoPays, badge.ActiveSelf);
+        Assert.Equal(videoPays ? 0f : CaptionMakesRoom.Shift.X, caption.AnchoredPosition.X);
         Assert.Equal((1, 2), (game.GameplayBuilds, game.Runtime.Preferences.GetInt(GameplayScene.SelectedLevelKey)));
         Assert.True(handler.completeScreen.ActiveSelf);
 

@@ -4,12 +4,13 @@ using Engine.Rendering;
 namespace TarvoloGame;
 
 /// <summary>How the baby looks: pale skin and a worn sleepsuit, eyes and mouth all dark, and the red of the laser.</summary>
-public sealed class BabyMaterials
+public sealed class BabyMaterials(HouseMaterials house)
 {
     /// <summary>A little light of its own: in the dark room the baby's pallor is the first thing the eye finds.</summary>
     public Material Skin { get; } = new("Baby skin") { Color = new Vector4(0.9f, 0.8f, 0.77f, 1f), Emissive = new Vector3(0.16f, 0.14f, 0.145f) };
 
-    public Material Sleepsuit { get; } = new("Sleepsuit") { Color = new Vector4(0.72f, 0.76f, 0.86f, 1f), Emissive = new Vector3(0.05f, 0.055f, 0.075f) };
+    /// <summary>A plain white sleepsuit, mittens and all: the house's own white, so the still body bakes in with the house and costs no draw of its own.</summary>
+    public Material Sleepsuit { get; } = house.Porcelain;
 
     public Material Pupil { get; } = new("Baby eye") { Color = new Vector4(0.015f, 0.015f, 0.02f, 1f) };
 

@@ -24,7 +24,7 @@ public static partial class NurseryBaby
             var shoulder = new Vector3(side * 0.095f, 0.215f, 0f);
             var reach = Vector3.Normalize(new Vector3(side * 0.18f, 0.3f, 1f));
             Piece(runtime, "Arm", BabyMeshes.Limb, looks.Sleepsuit, root, shoulder, new Vector3(0.05f, 0.16f, 0.05f), Rotations.FromToRotation(Vector3.UnitY, reach), still: true);
-            Piece(runtime, "Hand", MeshPrimitives.Sphere, looks.Skin, root, shoulder + (reach * 0.185f), new Vector3(0.05f, 0.044f, 0.055f), still: true);
+            Piece(runtime, "Mitten", MeshPrimitives.Sphere, looks.Sleepsuit, root, shoulder + (reach * 0.185f), new Vector3(0.05f, 0.044f, 0.055f), still: true);
         }
     }
 

@@ -35,13 +35,14 @@ public static partial class NurseryBaby
     /// Builds the baby, puts its eyes on the handler as <see cref="GameplayScript_Handler.Killer_Baby_Eyes"/>,
     /// turns its head after <paramref name="playerCamera"/> and aims its beams at <paramref name="playerBody"/>'s chest.
     /// </summary>
-    public static SceneObject Build(EngineRuntime runtime, GameplayScript_Handler handler, Transform playerCamera, Transform playerBody)
+    public static SceneObject Build(EngineRuntime runtime, HouseMaterials house, GameplayScript_Handler handler, Transform playerCamera, Transform playerBody)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(house);
         ArgumentNullException.ThrowIfNull(handler);
         ArgumentNullException.ThrowIfNull(playerCamera);
         ArgumentNullException.ThrowIfNull(playerBody);
-        var looks = new BabyMaterials();
+        var looks = new BabyMaterials(house);
         var root = new SceneObject(runtime, Name);
         root.Transform.Position = Seat;
         root.Transform.Rotation = Rotations.FromEuler(0f, Yaw, 0f);

@@ -53,7 +53,7 @@ public static class GameplayScene
         handler.player = player.Root.Transform;
         GameplayAdPoints.Place(runtime, handler);
         GameplayControls.Build(handler);
-        NurseryBaby.Build(runtime, handler, player.Camera.Transform, player.Root.Transform);
+        NurseryBaby.Build(runtime, m, handler, player.Camera.Transform, player.Root.Transform);
         if (models.Length > 0)
         {
             SetUpDoors(doors, models[selected].Definition!);

@@ -131,13 +131,8 @@ public static class PlayScreens
     private static SceneObject VideoBadge(Button button)
     {
         var rect = FormBuilder.RectOf(button);
-
-        // The caption moves over so the badge never sits on its last letters.
-        if (button.GetComponentInChildren<Label>(includeInactive: true) is { } caption)
-        {
-            caption.Rect.AnchoredPosition += new Vector2(-34f, 0f);
-        }
-
-        return FormBuilder.Picture(rect, "Video", FormBuilder.At(new Vector2(1f, 0.5f), new Vector2(-52f, 3f), new Vector2(66f, 44f)), FormSprites.Chrome(MenuArt.Video)).SceneObject;
+        var badge = FormBuilder.Picture(rect, "Video", FormBuilder.At(new Vector2(1f, 0.5f), new Vector2(-52f, 3f), new Vector2(66f, 44f)), FormSprites.Chrome(MenuArt.Video)).SceneObject;
+        badge.AddComponent<CaptionMakesRoom>().Attach(button.GetComponentInChildren<Label>(includeInactive: true));
+        return badge;
     }
 }
