@@ -19,7 +19,7 @@ public sealed class StopSignals : IDisposable
 
     private StopSignals()
     {
-        _registrations = [PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal), PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal)];
+        _registrations = [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }.Select(Register).OfType<PosixSignalRegistration>()];
     }
 
     /// <summary>Starts listening for the process; dispose to give the signals back their default action.</summary>
@@ -47,6 +47,19 @@ public sealed class StopSignals : IDisposable
         foreach (var registration in _registrations)
         {
             registration.Dispose();
+        }
+    }
+
+    // A platform that cannot deliver a signal leaves it to its default; the game still runs.
+    private static PosixSignalRegistration? Register(PosixSignal signal)
+    {
+        try
+        {
+            return PosixSignalRegistration.Create(signal, OnSignal);
+        }
+        catch (PlatformNotSupportedException)
+        {
+            return null;
         }
     }
 
