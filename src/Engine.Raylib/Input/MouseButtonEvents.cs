@@ -16,8 +16,6 @@ namespace Engine.Raylib.Input;
 /// </summary>
 internal static unsafe partial class MouseButtonEvents
 {
-    private const string RaylibLibrary = "raylib";
-    private const string ExportedAnchor = "IsMouseButtonDown";
     private const string SetCallback = "glfwSetMouseButtonCallback";
     private const string CurrentWindow = "glfwGetCurrentContext";
 
@@ -98,44 +96,15 @@ internal static unsafe partial class MouseButtonEvents
         _triedToResolve = true;
         try
         {
-            var library = NativeLibrary.Load(RaylibLibrary, typeof(Raylib_cs.Raylib).Assembly, null);
-            var anchor = NativeLibrary.GetExport(library, ExportedAnchor);
-            var path = FileHolding(anchor) ?? throw new InvalidDataException("the loaded library cannot be located on disk");
-
-            var functions = ElfFunctionTable.Read(path, [ExportedAnchor, SetCallback, CurrentWindow]);
-            if (!functions.TryGetValue(ExportedAnchor, out var anchorAt) || !functions.TryGetValue(SetCallback, out var setAt) || !functions.TryGetValue(CurrentWindow, out var currentAt))
-            {
-                throw new InvalidDataException(path + " does not list the window layer's functions");
-            }
-
-            // Where the file's addresses sit in memory follows from the exported function's own.
-            var shift = anchor - (nint)anchorAt;
-            _setCallback = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)(shift + (nint)setAt);
-            _currentWindow = (delegate* unmanaged[Cdecl]<nint>)(shift + (nint)currentAt);
+            var functions = RaylibInternals.Locate(SetCallback, CurrentWindow);
+            _setCallback = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)functions[0];
+            _currentWindow = (delegate* unmanaged[Cdecl]<nint>)functions[1];
             return true;
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or DllNotFoundException or EntryPointNotFoundException or UnauthorizedAccessException or BadImageFormatException)
+        catch (Exception e) when (RaylibInternals.IsUnreadable(e))
         {
             Log.Warning("Mouse button changes are read once a frame, so a press and release inside one frame are lost: " + e.Message);
             return false;
         }
-    }
-
-    /// <summary>The file of the loaded library that holds <paramref name="address"/>, or null.</summary>
-    private static string? FileHolding(nint address) =>
-        OperatingSystem.IsLinux() && LocateAddress(address, out var info) != 0 && info.FileName != 0
-            ? Marshal.PtrToStringUTF8(info.FileName)
-            : null;
-
-    [LibraryImport("libc", EntryPoint = "dladdr")]
-    private static partial int LocateAddress(nint address, out LibraryAddressInfo info);
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct LibraryAddressInfo
-    {
-        public nint FileName;
-        public nint FileBase;
-        public nint SymbolName;
-        public nint SymbolAddress;
     }
 }

@@ -47,22 +47,8 @@ public sealed class GameWindow : IDisposable
             throw new InvalidOperationException("the game window is already open; close it before opening another");
         }
 
-        if (DisplayCheck.FindProblem() is { } problem)
-        {
-            throw new WindowUnavailableException(problem);
-        }
-
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = (ConfigFlags)0;
-        flags |= settings.Resizable ? ConfigFlags.ResizableWindow : 0;
-        flags |= settings.VerticalSync ? ConfigFlags.VSyncHint : 0;
-        flags |= settings.Hidden ? ConfigFlags.HiddenWindow : 0;
-        SetConfigFlags(flags);
-        InitWindow(settings.Width, settings.Height, settings.Title);
-        if (!IsWindowReady())
-        {
-            throw new WindowUnavailableException("the window could not be created (no usable OpenGL 3.3 driver?)");
-        }
+        Create(settings, RaylibWindowOpening.Instance);
+        var flags = RaylibWindowOpening.Flags(settings);
 
         // raylib adds configuration flags up over the life of the process, so without this a window
         // opened after a hidden one would be hidden too, and one after a resizable one resizable.
@@ -90,6 +76,30 @@ public sealed class GameWindow : IDisposable
 
         s_open.RememberWindowed();
         return s_open;
+    }
+
+    /// <summary>
+    /// Makes the native window or throws <see cref="WindowUnavailableException"/>. Each step runs only once
+    /// the one before has succeeded, and after a failure nothing more is asked of raylib: it has no window
+    /// to answer for, and its calls would end the process.
+    /// </summary>
+    internal static void Create(WindowSettings settings, IWindowOpening opening)
+    {
+        if (opening.FindDisplayProblem() is { } problem)
+        {
+            throw new WindowUnavailableException(problem);
+        }
+
+        if (opening.StartWindowSystem() is { } refused)
+        {
+            throw new WindowUnavailableException(refused);
+        }
+
+        opening.CreateWindow(settings);
+        if (!opening.IsWindowReady())
+        {
+            throw new WindowUnavailableException("no window: the window could not be created (no usable OpenGL 3.3 driver?)");
+        }
     }
 
     /// <summary>The monitors of the desktop, the primary first.</summary>

@@ -67,8 +67,8 @@ public sealed partial class DisplayFixture : IDisposable
             .Select(folder => Path.Combine(folder, "Xvfb"))
             .FirstOrDefault(File.Exists);
 
-    /// <summary>Xvfb picks a free display number and prints it once it accepts connections.</summary>
-    private static Process StartVirtualServer(out string display)
+    /// <summary>Xvfb picks a free display number and prints it once it accepts connections; <paramref name="options"/> go on its command line.</summary>
+    internal static Process StartVirtualServer(out string display, params string[] options)
     {
         var start = new ProcessStartInfo(FindVirtualServer()!)
         {
@@ -76,7 +76,7 @@ public sealed partial class DisplayFixture : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-terminate" })
+        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-terminate" }.Concat(options))
         {
             start.ArgumentList.Add(argument);
         }
@@ -112,7 +112,7 @@ public sealed partial class DisplayFixture : IDisposable
     /// raylib reads DISPLAY from the C library's environment, which .NET's own copy does not reach on
     /// Linux, so both are set.
     /// </summary>
-    private static void SetDisplay(string? display)
+    internal static void SetDisplay(string? display)
     {
         Environment.SetEnvironmentVariable("DISPLAY", display);
         _ = display is null ? UnsetEnvironment("DISPLAY") : SetEnvironment("DISPLAY", display, 1);
