@@ -14,8 +14,15 @@ public static class HouseDoorLeaves
 {
     public const string Prefix = "Door ";
 
-    /// <summary>How far an open door stands: a little short of the wall, as a door left open does.</summary>
-    public const float OpenDegrees = 95f;
+    /// <summary>
+    /// How far an open door stands: folded back a little short of flat against the wall, as a door left open
+    /// does. Standing square to the wall it would make a pocket beside the doorway that walks a player coming
+    /// along the leaf into the corner and keeps it there.
+    /// </summary>
+    public const float OpenDegrees = 165f;
+
+    /// <summary>The frame's trim stands this far proud of the wall: the hinge sits on it, so a shut leaf closes against the trim and an open one folds back over it.</summary>
+    public const float TrimProud = 0.02f;
 
     public static Dictionary<string, SceneObject> Build(EngineRuntime runtime, HouseMaterials m)
     {
@@ -36,7 +43,7 @@ public static class HouseDoorLeaves
     private static SceneObject Leaf(EngineRuntime runtime, HouseMaterials m, HouseDoorway doorway)
     {
         var hinge = new SceneObject(runtime, Prefix + doorway.Door);
-        hinge.Transform.Position = new Vector3(doorway.WallX + (doorway.RoomSide * (WallThickness / 2f)), 0f, doorway.CenterZ - (DoorWidth / 2f) + 0.01f);
+        hinge.Transform.Position = new Vector3(doorway.WallX + (doorway.RoomSide * ((WallThickness / 2f) + TrimProud)), 0f, doorway.CenterZ - (DoorWidth / 2f) + 0.01f);
         var door = hinge.AddComponent<InteractionAble>();
         (door.objectTpye, door.OpenTurn) = (Choices.Door, Turn(doorway, open: true));
         var width = DoorWidth - 0.02f;
@@ -60,7 +67,7 @@ public static class HouseDoorLeaves
 
     private static void Frame(EngineRuntime runtime, HouseMaterials m, HouseDoorway doorway)
     {
-        var depth = WallThickness + 0.04f;
+        var depth = WallThickness + (2f * TrimProud);
         var half = DoorWidth / 2f;
         LabPieces.Solid(runtime, "Door frame", m.Trim, new Vector3(doorway.WallX, DoorHeight / 2f, doorway.CenterZ - half - 0.03f), new Vector3(depth, DoorHeight, 0.06f), 0.5f, solid: false);
         LabPieces.Solid(runtime, "Door frame", m.Trim, new Vector3(doorway.WallX, DoorHeight / 2f, doorway.CenterZ + half + 0.03f), new Vector3(depth, DoorHeight, 0.06f), 0.5f, solid: false);

@@ -84,7 +84,9 @@ public static class HouseShell
     {
         const float Skin = 0.004f;
         var inset = (WallThickness / 2f) + (Skin / 2f);
-        float[] DoorsOn(float wallX) => Doorways.Where(d => d.WallX == wallX).Select(d => d.CenterZ).ToArray();
+        // Only the doorways into this room open its lining: one further along the same wall belongs to a
+        // neighbour, and cutting for it would stretch a piece backwards across that neighbour's opening.
+        float[] DoorsOn(float wallX) => Doorways.Where(d => d.WallX == wallX && d.CenterZ > room.MinZ && d.CenterZ < room.MaxZ).Select(d => d.CenterZ).ToArray();
         var name = room.Name + " lining";
         foreach (var (x, inward) in new[] { (room.MinX, 1f), (room.MaxX, -1f) })
         {
