@@ -51,6 +51,30 @@ public sealed class LevelEventsTests
     }
 
     [Fact]
+    public void Stepping_into_the_opened_storeroom_moves_the_objective_on_to_the_teddy()
+    {
+        using var runner = Open("level_03.json", out var level);
+        var handler = GameplayScript_Handler.gsh!;
+        runner.StepSeconds(handler.loadingScreenDisplayTime + 0.1);
+        level.skipCutSceneHandler();
+        LevelEvents.Run(level.Definition!.Items.Single(i => i.Id == "keyRing").OnAction, level);
+        LevelEvents.PickedUp("keyRing", level);
+        var body = SceneObject.FindFirst<Kivra.FirstPersonController>()!.Transform;
+        runner.Input.Hold(Engine.Input.Key.W);
+        runner.StepUntil(() => body.Position.Z > 1.6f, 600);
+        runner.Input.Release(Engine.Input.Key.W);
+        runner.StepSeconds(1);
+        runner.Runtime.FindObject(HouseDoorLeaves.Prefix + HouseDoors.Storeroom)!.GetComponent<InteractionAble>()!.DoorTougle();
+        runner.StepSeconds(InteractionAble.SwingSeconds + 0.1);
+        Assert.Equal(level.secondaryObjectives[1], handler.secondaryObjText!.Text);
+
+        runner.Input.Hold(Engine.Input.Key.A);
+        runner.StepSeconds(3);
+        Assert.True(HouseLayout.Storeroom.Contains(body.Position), $"not in the storeroom: {body.Position}");
+        Assert.Equal(level.secondaryObjectives[2], handler.secondaryObjText.Text);
+    }
+
+    [Fact]
     public void Filling_the_last_drop_place_shows_the_last_line_and_completes_after_its_delay()
     {
         using var runner = Open("level_03.json", out var level);

@@ -59,6 +59,23 @@ internal sealed class PlayScreensGame : IDisposable
     public static Button ButtonOn(SceneObject screen, string name) =>
         screen.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.Name == name);
 
+    /// <summary>
+    /// The names of the buttons shown on <paramref name="screen"/>, top to bottom, after checking that they
+    /// stand evenly spaced with no hole where a hidden one was, and all on the card.
+    /// </summary>
+    public static string[] ColumnOf(SceneObject screen)
+    {
+        UISystem.Of(screen.Runtime).LayoutNow();
+        var card = screen.Transform.Find("Card")!.SceneObject.GetComponent<UIRect>()!.WorldBounds;
+        var shown = screen.GetComponentsInChildren<Button>().Select(b => (b.Name, Bounds: b.GetComponent<UIRect>()!.WorldBounds)).OrderByDescending(b => b.Bounds.Y).ToArray();
+        var gaps = shown.Zip(shown.Skip(1), (upper, lower) => upper.Bounds.Y - lower.Bounds.YMax).ToArray();
+        Assert.True(gaps.Length == 0 || gaps.Max() - gaps.Min() < 0.5f, $"uneven gaps between the buttons: {string.Join(", ", gaps)}");
+        Assert.All(shown, b => Assert.True(b.Bounds.Y > card.Y && b.Bounds.YMax < card.YMax, $"{b.Name} at {b.Bounds} is off the card {card}"));
+        // Under the last button the card keeps the margin it has with every button shown.
+        Assert.InRange((shown[^1].Bounds.Y - card.Y) / shown[^1].Bounds.Height, 0.6f, 0.8f);
+        return shown.Select(b => b.Name).ToArray();
+    }
+
     /// <summary>Presses and releases the mouse over the middle of <paramref name="button"/>, a frame each, as a player clicks.</summary>
     public void Click(Button button)
     {

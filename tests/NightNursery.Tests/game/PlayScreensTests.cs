@@ -163,14 +163,22 @@ public sealed class PlayScreensTests
     }
 
     [Fact]
-    public void Next_after_the_last_level_goes_home_through_the_loading_screen()
+    public void After_the_last_level_next_is_not_offered_the_buttons_close_up_and_next_goes_home_through_the_loading_screen()
     {
         using var game = new PlayScreensGame(level: -1);
         var handler = game.Handler;
+        // Even a next button someone shows there offers no video for a level that does not exist.
+        handler.completeScreen!.SetActive(true);
+        game.Step();
+        Assert.False(handler.nextLevelButton!.VedioIcon!.ActiveSelf);
+        handler.completeScreen.SetActive(false);
+
         handler.LevelCompleteEvent(0f);
         game.Step(2);
+        Assert.False(handler.nextLevelButton.SceneObject.ActiveSelf);
+        Assert.Equal(["Play again", "Home"], PlayScreensGame.ColumnOf(handler.completeScreen!));
 
-        game.Click(PlayScreensGame.ButtonOn(handler.completeScreen!, "Next level"));
+        handler.next();
         Assert.True(handler.loadingScreen!.ActiveSelf);
         Assert.Equal(0, game.MenuBuilds);
         game.Step(12);
@@ -242,6 +250,32 @@ public sealed class PlayScreensTests
         var shown = screen switch { "pause" => handler.pauseScreen, "failed" => handler.failedScreen, _ => handler.completeScreen };
         Assert.True(shown!.ActiveSelf);
         Assert.Contains(shown.GetComponentsInChildren<Engine.UI.Label>(), l => l.Text == title);
+    }
+
+    [Theory]
+    [InlineData("pause", new[] { "Resume", "Restart", "Main menu" })]
+    [InlineData("failed", new[] { "Restart", "Main menu" })]
+    [InlineData("complete", new[] { "Play again", "Home" })]
+    public void Opened_on_its_own_the_scene_offers_only_buttons_that_work_and_closes_up_the_rest(string screen, string[] shown)
+    {
+        // No entry object: no settings store for the options, no videos for the revive, no unlocks for next.
+        ConstData.Reset();
+        var catalog = new Engine.Scenes.SceneCatalog();
+        GameScenes.Register(catalog);
+        using var runner = new Engine.Hosting.HeadlessRunner(new Engine.Hosting.HeadlessRunnerOptions { Catalog = catalog, FrameSeconds = 0.1 });
+        runner.Runtime.MakeCurrent();
+        Engine.UI.UISystem.Of(runner.Runtime).ScreenSize = PlayScreensGame.Screen;
+        runner.LoadScene(GameplayScene.Name);
+        runner.Step(2);
+        var handler = GameplayScript_Handler.gsh!;
+
+        Action show = screen switch { "pause" => handler.pauseGameDialoug, "failed" => () => handler.levelFail_CompleteStatusEvent(0), _ => () => handler.LevelCompleteEvent(0f) };
+        show();
+        runner.Step(5);
+
+        var card = screen switch { "pause" => handler.pauseScreen, "failed" => handler.failedScreen, _ => handler.completeScreen };
+        Assert.True(card!.ActiveSelf);
+        Assert.Equal(shown, PlayScreensGame.ColumnOf(card));
     }
 
     [Fact]

@@ -41,16 +41,34 @@ public sealed class RaycasterScriptTests : IDisposable
     }
 
     [Fact]
-    public void Looking_away_hides_the_button_but_keeps_the_target_and_a_bare_object_changes_nothing()
+    public void Looking_away_or_at_a_bare_object_hides_the_button_but_keeps_the_target()
     {
         Look(0f);
         Assert.Equal((InteractItems.BabyBottle, _bottle, true), (_ray.HitItem, _ray.HittedObject, _ray.InteractButton!.ActiveSelf));
 
         Look(90f);
-        Assert.Equal((InteractItems.BabyBottle, _bottle, true), (_ray.HitItem, _ray.HittedObject, _ray.InteractButton.ActiveSelf));
+        Assert.Equal((InteractItems.BabyBottle, _bottle, false), (_ray.HitItem, _ray.HittedObject, _ray.InteractButton.ActiveSelf));
 
         Look(0f, pitch: -80f);
         Assert.Equal((_bottle, false), (_ray.HittedObject, _ray.InteractButton.ActiveSelf));
+
+        Look(0f);
+        Assert.True(_ray.InteractButton.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(90f, 0f)]
+    [InlineData(0f, -80f)]
+    public void Interact_works_only_what_the_ray_is_on_now(float yaw, float pitch)
+    {
+        Look(0f);
+        Look(yaw, pitch);
+        _ray.PickAndDrop();
+        Assert.Equal((true, false, false), (_bottle.ActiveSelf, _heldBottle.ActiveSelf, _ray.IsItemPicked));
+
+        Look(0f);
+        _ray.PickAndDrop();
+        Assert.Equal((false, true), (_bottle.ActiveSelf, _ray.IsItemPicked));
     }
 
     [Fact]
@@ -63,7 +81,7 @@ public sealed class RaycasterScriptTests : IDisposable
     }
 
     [Fact]
-    public void A_door_reads_locked_until_its_key_is_found()
+    public void A_door_reads_locked_until_its_key_is_found_and_a_wall_in_between_puts_its_label_away()
     {
         var hinge = new SceneObject(_runner.Runtime, "Hinge");
         var door = hinge.AddComponent<InteractionAble>();
@@ -73,12 +91,27 @@ public sealed class RaycasterScriptTests : IDisposable
 
         Look(0f, pitch: -90f);
         Assert.True(_ray.IsDoor);
-        Assert.Equal(RaycasterScript.DoorLockedLabel, _ray.doorText!.Text);
+        Assert.Equal("Close door", _ray.doorText!.Text);
 
         door.Key();
         _runner.Step();
-        Assert.Equal(RaycasterScript.DoorOpenLabel, _ray.doorText.Text);
+        Assert.Equal("Open door", _ray.doorText.Text);
+
+        // Turned to a bare box, the door is neither offered nor worked.
+        Look(90f);
+        _ray.PickAndDrop();
+        Assert.Equal((false, false, false), (_ray.doorText.SceneObject.ActiveSelf, _ray.InteractButton!.ActiveSelf, door.isOpen));
+
+        Look(0f, pitch: -90f);
+        _ray.PickAndDrop();
+        Assert.True(door.isOpen);
     }
+
+    [Theory]
+    [InlineData(RaycasterScript.DoorOpenLabel, "Open door", "开门")]
+    [InlineData(RaycasterScript.DoorLockedLabel, "Close door", "关门")]
+    public void The_door_label_speaks_the_game_language(string key, string english, string chinese) =>
+        Assert.Equal((english, chinese), (MenuTexts.Get(key, chinese: false), MenuTexts.Get(key, chinese: true)));
 
     [Fact]
     public void An_item_in_hand_goes_only_onto_a_drop_place_which_then_takes_nothing_more()

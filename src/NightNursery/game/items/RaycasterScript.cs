@@ -10,8 +10,9 @@ namespace TarvoloGame;
 /// </summary>
 public sealed class RaycasterScript : Behaviour
 {
-    public const string DoorOpenLabel = "开门";
-    public const string DoorLockedLabel = "关门";
+    /// <summary>The door label's text keys, for a door that can be worked and one still locked.</summary>
+    public const string DoorOpenLabel = "play.door.open";
+    public const string DoorLockedLabel = "play.door.locked";
 
     public SceneObject? InteractButton;
     public Label? doorText;
@@ -27,8 +28,20 @@ public sealed class RaycasterScript : Behaviour
     public bool IsItemPicked;
     public bool IsDoor;
 
+    /// <summary>
+    /// Whether the ray rests on <see cref="HittedObject"/> right now. The target is remembered while the
+    /// view strays onto a wall or into the air, but only what the player is looking at may be worked:
+    /// pressing at a wall must not swing a door behind them.
+    /// </summary>
+    public bool IsOnTarget;
+
     public void PickAndDrop()
     {
+        if (!IsOnTarget || HittedObject is not { ActiveInHierarchy: true })
+        {
+            return;
+        }
+
         if (IsDoor && HittedObject?.GetComponent<ItemDetail>() is { } door)
         {
             ItemActions.Raise(door);
@@ -110,6 +123,7 @@ public sealed class RaycasterScript : Behaviour
         if (!world.CastRay(Transform.Position, Transform.Forward, out var found, raycastlength, triggers: TriggerQuery.Include))
         {
             hit = null;
+            IsOnTarget = false;
             InteractButton?.SetActive(false);
             IsDoor = false;
             doorText?.SceneObject.SetActive(false);
@@ -132,24 +146,29 @@ public sealed class RaycasterScript : Behaviour
         var target = found.SceneObject;
         if (target?.GetComponent<ItemDetail>() is not { } detail)
         {
+            // The target is kept for when the view comes back to it, but nothing is offered meanwhile.
+            IsOnTarget = false;
+            InteractButton?.SetActive(false);
+            doorText?.SceneObject.SetActive(false);
             return;
         }
 
         if (detail.ObjectName is InteractItems.DeadBaby or InteractItems.Nothing)
         {
-            (HittedObject, IsDoor, HitItem) = (null, false, InteractItems.Nothing);
+            (HittedObject, IsDoor, HitItem, IsOnTarget) = (null, false, InteractItems.Nothing, false);
             doorText?.SceneObject.SetActive(false);
             return;
         }
 
-        (HitItem, HittedObject) = (detail.ObjectName, target);
+        (HitItem, HittedObject, IsOnTarget) = (detail.ObjectName, target, true);
         InteractButton?.SetActive(true);
         IsDoor = detail.ObjectName == InteractItems.Door;
         doorText?.SceneObject.SetActive(IsDoor);
         if (IsDoor && doorText is not null)
         {
             var unlocked = target.GetComponentInParent<InteractionAble>()?.unlocked ?? true;
-            doorText.Text = unlocked ? DoorOpenLabel : DoorLockedLabel;
+            // Set on every step, so a language changed in the options shows at once.
+            doorText.Text = MenuTexts.Get(unlocked ? DoorOpenLabel : DoorLockedLabel);
         }
     }
 }

@@ -130,6 +130,9 @@ public sealed partial class GameplayScript_Handler
         }
 
         currentLevelModel?.SceneObject.SetActive(false);
+        // Next is offered only where it can lead somewhere: not after the last level, and not without the
+        // entry object, whose settings store and videos are what open a level (Home stays either way).
+        nextLevelButton?.SceneObject.SetActive(HasNextLevel && GameEntry.Exists);
         var opening = !IsShown(completeScreen);
         completeScreen?.SetActive(true);
         RefreshPlayInput();

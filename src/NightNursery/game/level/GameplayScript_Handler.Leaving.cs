@@ -26,6 +26,9 @@ public sealed partial class GameplayScript_Handler
     /// <summary>The next-level button of the complete screen; its video badge marks a level still to be earned.</summary>
     public LevNext? nextLevelButton;
 
+    /// <summary>Whether a level follows the one being played; after the last, next goes home.</summary>
+    public bool HasNextLevel => Runtime.Preferences.GetInt(GameplayScene.SelectedLevelKey) < Levels.Length - 1;
+
     private const string ReloadCaption = "loading";
     private const string MenuCaption = "play.leaving";
 
@@ -96,7 +99,7 @@ public sealed partial class GameplayScript_Handler
         }
 
         var current = Runtime.Preferences.GetInt(GameplayScene.SelectedLevelKey);
-        if (current >= Levels.Length - 1)
+        if (!HasNextLevel)
         {
             home();
             return;

@@ -53,6 +53,8 @@ public static class MenuTexts
         ["play.again"] = ("Play again", "重玩"),
         ["play.home"] = ("Home", "主页"),
         ["play.leaving"] = ("Heading back to the menu…", "正在返回主页…"),
+        ["play.door.open"] = ("Open door", "开门"),
+        ["play.door.locked"] = ("Close door", "关门"),
     };
 
     public static IEnumerable<string> Keys => Texts.Keys;

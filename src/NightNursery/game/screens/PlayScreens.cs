@@ -20,6 +20,9 @@ public static class PlayScreens
     private const float ButtonGap = 18f;
     private const float FirstButtonTop = -200f;
 
+    /// <summary>A card's height besides its buttons: the title and line above them and a margin below.</summary>
+    private const float CardMargin = -FirstButtonTop + 40f;
+
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector4 Gold = new(1f, 0.84f, 0.42f, 1f);
 
@@ -47,42 +50,47 @@ public static class PlayScreens
     /// <summary>Builds the pause screen and returns its options button.</summary>
     private static Button BuildPause(UIRect root, GameplayScript_Handler handler)
     {
-        var card = Screen(root, "Pause screen", 4, "play.paused", "play.paused.line", out var screen);
+        var card = Screen(root, "Pause screen", "play.paused", "play.paused.line", out var screen);
         Badge(card, FormSprites.Chrome(FormStyle.MoonBadge), Vector4.One);
-        CardButton(card, "Resume", 0, true, "play.resume", handler.resumeGameplay);
-        CardButton(card, "Restart", 1, false, "play.restart", handler.restartGame);
-        var options = CardButton(card, "Options", 2, false, "options", handler.openOptions);
-        CardButton(card, "Main menu", 3, false, "play.menu", handler.restartToMainMenu);
+        var resume = CardButton(card, "Resume", true, "play.resume", handler.resumeGameplay);
+        var restart = CardButton(card, "Restart", false, "play.restart", handler.restartGame);
+        var options = CardButton(card, "Options", false, "options", handler.openOptions);
+        var menu = CardButton(card, "Main menu", false, "play.menu", handler.restartToMainMenu);
+        Column(card, resume, restart, options, menu);
         handler.pauseScreen = screen;
         return options;
     }
 
     private static void BuildFailed(UIRect root, GameplayScript_Handler handler)
     {
-        var card = Screen(root, "Failed screen", 3, "play.failed", "play.failed.line", out var screen);
+        var card = Screen(root, "Failed screen", "play.failed", "play.failed.line", out var screen);
         Badge(card, FormSprites.Chrome(ClockBadge), Vector4.One);
-        var revive = CardButton(card, "Btn_Rebirth", 0, true, "play.revive", handler.ShowRewardedTimes);
+        var revive = CardButton(card, "Btn_Rebirth", true, "play.revive", handler.ShowRewardedTimes);
         VideoBadge(revive);
-        CardButton(card, "Restart", 1, false, "play.restart", handler.restartGame);
-        CardButton(card, "Main menu", 2, false, "play.menu", handler.restartToMainMenu);
+        // The thirty seconds are paid for with a video: without the entry object there is no one to show it.
+        revive.SceneObject.SetActive(GameEntry.Exists);
+        var restart = CardButton(card, "Restart", false, "play.restart", handler.restartGame);
+        var menu = CardButton(card, "Main menu", false, "play.menu", handler.restartToMainMenu);
+        Column(card, revive, restart, menu);
         handler.failedScreen = screen;
         handler.Btn_Rebirth = revive.SceneObject;
     }
 
     private static void BuildComplete(UIRect root, GameplayScript_Handler handler)
     {
-        var card = Screen(root, "Complete screen", 3, "play.complete", "play.complete.line", out var screen);
+        var card = Screen(root, "Complete screen", "play.complete", "play.complete.line", out var screen);
         var star = FormSprites.Chrome(FormStyle.Star);
         foreach (var (x, y, size) in new[] { (-92f, -6f, 84f), (0f, 14f, 112f), (92f, -6f, 84f) })
         {
             FormBuilder.Picture(card, "Star", FormBuilder.At(Top, new Vector2(x, y + (size / 2f)), new Vector2(size)), star, Gold);
         }
 
-        var next = CardButton(card, "Next level", 0, true, "play.next", handler.next);
+        var next = CardButton(card, "Next level", true, "play.next", handler.next);
         var badge = next.SceneObject.AddComponent<LevNext>();
-        badge.VedioIcon = VideoBadge(next);
-        CardButton(card, "Play again", 1, false, "play.again", handler.restartGame);
-        CardButton(card, "Home", 2, false, "play.home", handler.home);
+        (badge.VedioIcon, badge.Handler) = (VideoBadge(next), handler);
+        var again = CardButton(card, "Play again", false, "play.again", handler.restartGame);
+        var home = CardButton(card, "Home", false, "play.home", handler.home);
+        Column(card, next, again, home);
         handler.completeScreen = screen;
         handler.nextLevelButton = badge;
     }
@@ -99,13 +107,12 @@ public static class PlayScreens
         screen.SceneObject.SetActive(false);
     }
 
-    /// <summary>A hidden screen: the dimmed house, and a card with a title and a line for <paramref name="buttons"/> buttons.</summary>
-    private static UIRect Screen(UIRect root, string name, int buttons, string titleKey, string lineKey, out SceneObject screen)
+    /// <summary>A hidden screen: the dimmed house, and a card with a title and a line; its button column sizes it.</summary>
+    private static UIRect Screen(UIRect root, string name, string titleKey, string lineKey, out SceneObject screen)
     {
         var backdrop = FormBuilder.Backdrop(root);
         backdrop.SceneObject.Name = name;
-        var height = -FirstButtonTop + (buttons * (ButtonHeight + ButtonGap)) + 40f;
-        var card = FormBuilder.Panel(backdrop.Rect, "Card", FormBuilder.At(FormBuilder.Centre, new Vector2(0f, -20f), new Vector2(CardWidth, height))).Rect;
+        var card = FormBuilder.Panel(backdrop.Rect, "Card", FormBuilder.At(FormBuilder.Centre, new Vector2(0f, -20f), new Vector2(CardWidth, CardMargin))).Rect;
         FormBuilder.Text(card, "Title", FormBuilder.At(Top, new Vector2(0f, -58f), new Vector2(CardWidth - 60f, 60f)), "", 46f, FormStyle.Ink).Bound(titleKey);
         FormBuilder.Text(card, "Line", FormBuilder.At(Top, new Vector2(0f, -118f), new Vector2(CardWidth - 80f, 70f)), "", FormStyle.SmallSize + 2f, FormStyle.SoftInk).Bound(lineKey);
         screen = backdrop.SceneObject;
@@ -117,14 +124,22 @@ public static class PlayScreens
     private static void Badge(UIRect card, Sprite? sprite, Vector4 colour) =>
         FormBuilder.Picture(card, "Badge", FormBuilder.At(Top, new Vector2(0f, 46f), new Vector2(92f)), sprite, colour);
 
-    /// <summary>The <paramref name="index"/>th button down the card; the hook it calls plays the click itself.</summary>
-    private static Button CardButton(UIRect card, string name, int index, bool primary, string key, Action action)
+    /// <summary>A button on the card, placed by its column; the hook it calls plays the click itself.</summary>
+    private static Button CardButton(UIRect card, string name, bool primary, string key, Action action)
     {
-        var top = FirstButtonTop - (index * (ButtonHeight + ButtonGap));
-        var button = FormBuilder.Button(card, name, FormBuilder.At(Top, new Vector2(0f, top), new Vector2(ButtonWidth, ButtonHeight)), primary, "", out var caption);
+        var button = FormBuilder.Button(card, name, FormBuilder.At(Top, new Vector2(0f, FirstButtonTop), new Vector2(ButtonWidth, ButtonHeight)), primary, "", out var caption);
         caption.Bound(key);
         button.Clicked.AddListener(action);
         return button;
+    }
+
+    /// <summary>Stacks <paramref name="buttons"/> down the card, in that order, closing up round hidden ones.</summary>
+    private static void Column(UIRect card, params Button[] buttons)
+    {
+        var column = card.SceneObject.AddComponent<ButtonColumn>();
+        (column.FirstTop, column.Step, column.Margin) = (FirstButtonTop, ButtonHeight + ButtonGap, CardMargin);
+        column.Buttons = buttons.Select(FormBuilder.RectOf).ToArray();
+        column.Arrange();
     }
 
     /// <summary>The video badge on a button whose reward is a rewarded video.</summary>
