@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Audio;
-using Engine.Content;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
@@ -58,11 +57,11 @@ public static partial class NurseryBaby
         var chest = new SceneObject(runtime, "Laser target");
         chest.Transform.SetParent(playerBody, keepWorldPlacement: false);
         chest.Transform.LocalPosition = Chest;
-        handler.Killer_Baby_Eyes = BuildEyes(runtime, looks, head.Transform, chest.Transform, ContentFolder.NextToApplication());
+        handler.Killer_Baby_Eyes = BuildEyes(runtime, looks, head.Transform, chest.Transform, LevelSoundClips.Shipped);
         return root;
     }
 
-    private static SceneObject BuildEyes(EngineRuntime runtime, BabyMaterials looks, Transform head, Transform target, ContentFolder content)
+    private static SceneObject BuildEyes(EngineRuntime runtime, BabyMaterials looks, Transform head, Transform target, LevelSoundClips clips)
     {
         var eyes = new SceneObject(runtime, EyesName);
         eyes.Transform.SetParent(head, keepWorldPlacement: false);
@@ -73,8 +72,7 @@ public static partial class NurseryBaby
         (source.PlayOnEnable, source.Loop) = (false, true);
         var laser = eyes.AddComponent<LaserEyes>();
         (laser.Source, laser.target) = (source, target);
-        laser.Scream = SoundManager.LoadClip(content, "laser_scream");
-        laser.Hum = SoundManager.LoadClip(content, "laser_hum");
+        (laser.Scream, laser.Hum) = (clips.LaserScream, clips.LaserHum);
 
         Piece(runtime, "Burning eyes", BabyMeshes.BurningEyes, looks.Burning, eyes.Transform, Vector3.Zero, Vector3.One);
         var beams = new List<Transform>();
